@@ -1,0 +1,1 @@
+namespace Ramparo.Bench; internal static class Program { private static int Main() => 0; }

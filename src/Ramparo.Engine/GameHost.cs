@@ -1,0 +1,149 @@
+using Ramparo.Engine.Async;
+using Ramparo.Engine.Loop;
+using Ramparo.Engine.Scenes;
+
+namespace Ramparo.Engine;
+
+/// <summary>
+/// The engine's root: time, scenes, waits and the frame loop. One <see cref="Tick"/> per frame runs
+/// input, the fixed steps (physics-step waits, FixedUpdate, physics), frame continuations and
+/// waits, Update and routines, tweens, animation, LateUpdate, pre-render, the destroy queue and
+/// scene unloads, and finally drawing.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly MainLoopContext _context;
+    private readonly Waits _waits;
+    private readonly Dictionary<LoopPhase, List<(int Order, ILoopSystem System)>> _systems = [];
+    private double _accumulator;
+
+    public GameHost(IExceptionSink? sink = null)
+    {
+        Sink = sink ?? new ConsoleExceptionSink();
+        Time = new GameTime();
+        _context = new MainLoopContext(Sink);
+        _context.Enter();
+        _waits = new Waits(Time);
+        Runner = new ComponentRunner(Sink);
+        Destroyer = new Destroyer(Runner, Time);
+        Routines = new RoutineRunner(Time, Sink);
+        Scenes = new SceneManager(this);
+        foreach (var phase in Enum.GetValues<LoopPhase>())
+            _systems[phase] = [];
+    }
+
+    public GameTime Time { get; }
+    public SceneManager Scenes { get; }
+    public IWaits Waits => _waits;
+    public IExceptionSink Sink { get; }
+
+    /// <summary>Upper bound of fixed steps run in one frame; the rest of a long frame is dropped.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    internal ComponentRunner Runner { get; }
+    internal Destroyer Destroyer { get; }
+    internal RoutineRunner Routines { get; }
+    internal int PendingWaitCount => _waits.PendingCount;
+
+    /// <summary>Adds a system to a phase; lower order runs first, equal orders in the order added.</summary>
+    public void AddSystem(LoopPhase phase, ILoopSystem system, int order = 0)
+    {
+        var list = _systems[phase];
+        int i = list.Count;
+        while (i > 0 && list[i - 1].Order > order)
+            i--;
+        list.Insert(i, (order, system));
+    }
+
+    public void RemoveSystem(LoopPhase phase, ILoopSystem system) =>
+        _systems[phase].RemoveAll(s => ReferenceEquals(s.System, system));
+
+    /// <summary>Builds a template's tree under <paramref name="parent"/> (or as a root of the active scene).</summary>
+    public GameObject Instantiate(ObjectTemplate template, Transform? parent = null, Action<GameObject>? beforeActivate = null) =>
+        Instantiate(template, parent is null ? Scenes.ActiveScene : parent.GameObject.Scene, parent, beforeActivate);
+
+    public GameObject Instantiate(ObjectTemplate template, Scene scene, Transform? parent = null, Action<GameObject>? beforeActivate = null)
+    {
+        var root = new GameObject(template.Name + " (Clone)", scene);
+        root.SetActive(false);
+        if (parent is not null)
+            root.Transform.SetParent(parent, false);
+        template.Build(root);
+        beforeActivate?.Invoke(root);
+        if (template.StartsActive)
+            root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Tick(float unscaledDelta)
+    {
+        _context.Enter();
+        var t = Time;
+        t.FrameCount++;
+        t.UnscaledDeltaTime = unscaledDelta;
+        t.UnscaledTime += unscaledDelta;
+        t.DeltaTime = MathF.Min(unscaledDelta, t.MaximumDeltaTime) * t.TimeScale;
+        t.Time += t.DeltaTime;
+
+        Run(LoopPhase.Input);
+        FixedSteps();
+
+        Scenes.ProcessLoads();
+        _context.Drain();
+        _waits.TickFrame();
+
+        Runner.RunUpdate();
+        Routines.Run();
+        Run(LoopPhase.Tweens);
+        Run(LoopPhase.Animation);
+        Runner.RunLateUpdate();
+        Run(LoopPhase.PreRender);
+
+        Destroyer.Flush();
+        Scenes.ProcessUnloads();
+
+        Run(LoopPhase.Draw);
+    }
+
+    private void FixedSteps()
+    {
+        var t = Time;
+        _accumulator += t.DeltaTime;
+        int steps = 0;
+        double step = t.FixedDeltaTime;
+        while (_accumulator >= step - 1e-7)
+        {
+            if (steps++ == MaxFixedStepsPerFrame)
+            {
+                _accumulator = 0;
+                break;
+            }
+            _accumulator -= step;
+            t.InFixedStep = true;
+            t.FixedStepCount++;
+            t.FixedTime += step;
+            _waits.TickPhysics();
+            Runner.RunFixedUpdate();
+            Run(LoopPhase.Physics);
+            Run(LoopPhase.AfterPhysics);
+            t.InFixedStep = false;
+        }
+    }
+
+    private void Run(LoopPhase phase)
+    {
+        var list = _systems[phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i].System.Run(Time);
+            }
+            catch (Exception e)
+            {
+                Sink.Report(e);
+            }
+        }
+    }
+}
