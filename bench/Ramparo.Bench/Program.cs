@@ -1,1 +1,9 @@
-namespace Ramparo.Bench; internal static class Program { private static int Main() => 0; }
+using BenchmarkDotNet.Running;
+
+namespace Ramparo.Bench;
+
+internal static class Program
+{
+    // dotnet run -c Release --project bench/Ramparo.Bench -- --filter '*'
+    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

@@ -45,6 +45,13 @@ public sealed class GameHost
     internal RoutineRunner Routines { get; }
     internal int PendingWaitCount => _waits.PendingCount;
 
+    /// <summary>
+    /// Makes the calling thread the loop's thread, with the loop's synchronisation context. Tick does
+    /// this itself; call it before starting flows outside a frame (start-up code, tests), so their
+    /// continuations come back to the loop.
+    /// </summary>
+    public void Enter() => _context.Enter();
+
     /// <summary>Adds a system to a phase; lower order runs first, equal orders in the order added.</summary>
     public void AddSystem(LoopPhase phase, ILoopSystem system, int order = 0)
     {
@@ -78,7 +85,7 @@ public sealed class GameHost
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public void Tick(float unscaledDelta)
     {
-        _context.Enter();
+        Enter();
         var t = Time;
         t.FrameCount++;
         t.UnscaledDeltaTime = unscaledDelta;

@@ -22,7 +22,7 @@ public abstract class Behaviour : Component
     {
         if (!GameObject.ActiveInHierarchy)
             throw new InvalidOperationException($"Routine started on inactive object '{GameObject.Name}'.");
-        var r = new Routine(this, routine);
+        var r = new Routine(this, routine, Host.Time.FrameCount);
         (_routines ??= []).Add(r);
         // The body runs at once up to its first yield, then once a frame from the next frame on.
         if (r.Step(Host.Time))

@@ -9,13 +9,17 @@ public sealed class Routine
     private object? _waiting;
     private double _waitEnd;
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(Behaviour owner, IEnumerator body, long startFrame)
     {
         Owner = owner;
+        StartFrame = startFrame;
         _stack.Push(body);
     }
 
     public Behaviour Owner { get; }
+
+    /// <summary>The frame whose first segment already ran; stepping resumes on a later frame.</summary>
+    internal long StartFrame { get; }
     public bool IsRunning { get; private set; } = true;
 
     internal void Stop() => IsRunning = false;

@@ -12,10 +12,18 @@ internal sealed class RoutineRunner(GameTime time, IExceptionSink sink)
 
     public void Run()
     {
+        if (_added.Count > 0)
+        {
+            _running.AddRange(_added);
+            _added.Clear();
+        }
         int removed = 0;
-        for (int i = 0; i < _running.Count; i++)
+        int n = _running.Count;
+        for (int i = 0; i < n; i++)
         {
             var r = _running[i];
+            if (r.StartFrame == time.FrameCount)
+                continue;
             bool alive;
             try
             {
@@ -35,10 +43,5 @@ internal sealed class RoutineRunner(GameTime time, IExceptionSink sink)
         }
         if (removed > 0)
             _running.RemoveAll(static r => r is null);
-        if (_added.Count > 0)
-        {
-            _running.AddRange(_added);
-            _added.Clear();
-        }
     }
 }

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using RL = Raylib_cs.Raylib;
+
+namespace Ramparo.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    private static string DesktopDll => Path.Combine(AppContext.BaseDirectory, "Ramparo.Desktop.dll");
+
+    private static (int Code, string Output) RunDesktop(params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(DesktopDll);
+        foreach (var a in args)
+            psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not quit after its frames.");
+        }
+        return (p.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
+    }
+
+    [DisplayFact]
+    public void The_game_runs_its_frames_in_a_real_window_and_saves_a_real_picture()
+    {
+        var dir = Directory.CreateTempSubdirectory("ramparo-window-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "shot.png");
+            var (code, output) = RunDesktop("--frames", "120", "--screenshot", shot, "--data", Path.Combine(dir.FullName, "data"));
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            Assert.True(File.Exists(shot), "no screenshot written");
+
+            var image = RL.LoadImage(shot);
+            try
+            {
+                Assert.True(image.Width >= 270 && image.Height > image.Width, $"portrait picture expected, got {image.Width}x{image.Height}");
+                var colours = new HashSet<uint>();
+                var grid = 24;
+                for (int gy = 0; gy < grid; gy++)
+                    for (int gx = 0; gx < grid; gx++)
+                    {
+                        var c = RL.GetImageColor(image, gx * image.Width / grid, gy * image.Height / grid);
+                        colours.Add(((uint)c.R << 16) | ((uint)c.G << 8) | c.B);
+                    }
+                Assert.True(colours.Count >= 8, $"the picture looks empty: only {colours.Count} colours on a {grid}x{grid} grid");
+            }
+            finally
+            {
+                RL.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--bogus")]
+    [InlineData("--screenshot")]
+    public void A_bad_option_prints_usage_and_exits_with_2(params string[] args)
+    {
+        var (code, output) = RunDesktop(args);
+        Assert.Equal(2, code);
+        Assert.Contains("Usage:", output);
+    }
+}
