@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Ramparo.Engine.Storage;
+
+/// <summary>
+/// The store file's format and its checks. A file is accepted only when it is missing, empty, an
+/// empty SQLite database, or a Ramparo store of a known format whose pages and values all read.
+/// Every check before <see cref="Create"/> only reads, so a refused file is left exactly as it was.
+/// </summary>
+internal static class SqliteStoreFile
+{
+    /// <summary>"RAMP" in the SQLite header's application id, so the file says whose it is.</summary>
+    public const int ApplicationId = 0x52414D50;
+
+    /// <summary>The store format this build reads and writes, kept in the header's user version.</summary>
+    public const int FormatVersion = 1;
+
+    public const string TableName = "entries";
+
+    private static readonly byte[] SqliteHeader = Encoding.ASCII.GetBytes("SQLite format 3\0");
+
+    private const string CreateSchemaSql = """
+        CREATE TABLE entries (
+            key TEXT NOT NULL PRIMARY KEY,
+            kind INTEGER NOT NULL CHECK (kind IN (1, 2)),
+            int_value INTEGER CHECK (int_value BETWEEN -2147483648 AND 2147483647),
+            text_value TEXT,
+            CHECK ((kind = 1 AND int_value IS NOT NULL AND text_value IS NULL)
+                OR (kind = 2 AND int_value IS NULL AND text_value IS NOT NULL))
+        ) STRICT, WITHOUT ROWID;
+        """;
+
+    /// <summary>
+    /// Refuses a file that does not begin with the SQLite header, before SQLite opens it. A
+    /// missing or empty file passes: there is nothing in it to lose.
+    /// </summary>
+    public static void CheckHeader(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length == 0)
+            return;
+
+        Span<byte> header = stackalloc byte[16];
+        int read;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Refused(path, $"it cannot be read ({e.Message})", e);
+        }
+        if (read < header.Length || !header.SequenceEqual(SqliteHeader))
+            throw Refused(path, $"it is not a SQLite database ({info.Length} bytes that do not start with the SQLite header)");
+    }
+
+    /// <summary>
+    /// True when the open database holds no tables and no application id yet, so the store's
+    /// schema may be created in it; returns false for a valid store; refuses anything else.
+    /// </summary>
+    public static bool IsBlank(SqliteConnection connection, string path)
+    {
+        var applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
+        var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
+        var tables = TableNames(connection);
+
+        if (applicationId == 0 && version == 0 && tables.Count == 0)
+            return true;
+        if (applicationId != ApplicationId)
+        {
+            var held = tables.Count == 0 ? "no tables" : "tables " + string.Join(", ", tables);
+            throw Refused(path, $"it is a SQLite database of another program (application id {applicationId}, {held})");
+        }
+        if (version > FormatVersion)
+            throw Refused(path, $"it was written by a newer Ramparo (store format {version}; this version reads format {FormatVersion})");
+        if (version < FormatVersion)
+            throw Refused(path, $"it is damaged: its store format is {version}, which no Ramparo writes");
+        if (!tables.Contains(TableName))
+            throw Refused(path, $"it is damaged: its table '{TableName}' is missing");
+
+        var check = Convert.ToString(Scalar(connection, "PRAGMA quick_check(1)"), CultureInfo.InvariantCulture);
+        if (check != "ok")
+            throw Refused(path, $"it is damaged: {check}");
+        return false;
+    }
+
+    /// <summary>Writes the store's schema and marks the file as a Ramparo store, in one transaction.</summary>
+    public static void Create(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = CreateSchemaSql
+            + $"PRAGMA application_id = {ApplicationId};"
+            + $"PRAGMA user_version = {FormatVersion};";
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    /// <summary>Reads every value into <paramref name="values"/>; a value of no known shape refuses the file, naming its key.</summary>
+    public static void Load(SqliteConnection connection, string path, MemoryKeyValueStore values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT key, kind, int_value, text_value FROM {TableName}";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var kind = reader.IsDBNull(1) ? 0 : reader.GetInt64(1);
+            if (kind == (long)StoredValueKind.Integer && !reader.IsDBNull(2) && reader.IsDBNull(3))
+            {
+                var number = reader.GetInt64(2);
+                if (number is < int.MinValue or > int.MaxValue)
+                    throw Refused(path, $"it is damaged: the integer under key '{key}' ({number}) is out of range");
+                values.Load(key, StoredValue.Of((int)number));
+            }
+            else if (kind == (long)StoredValueKind.String && reader.IsDBNull(2) && !reader.IsDBNull(3))
+            {
+                values.Load(key, StoredValue.Of(reader.GetString(3)));
+            }
+            else
+            {
+                throw Refused(path, $"it is damaged: the value under key '{key}' is neither an integer nor a string");
+            }
+        }
+    }
+
+    public static StoreUnavailableException Refused(string path, string reason, Exception? inner = null) =>
+        new(path, $"The store file '{path}' cannot be used: {reason}. It was left as it is.", inner);
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static List<string> TableNames(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name";
+        using var reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read())
+            names.Add(reader.GetString(0));
+        return names;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ramparo.Tools;
+
+internal enum StoreAction
+{
+    Get,
+    Set,
+    Delete,
+}
