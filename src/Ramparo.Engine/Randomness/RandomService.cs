@@ -14,15 +14,21 @@ public sealed class RandomService : IRandomService
     private readonly Random _random;
 
     public RandomService(int seed)
+        : this(seed, new Random(seed))
     {
-        Seed = seed;
-        _random = new Random(seed);
     }
 
     /// <summary>A service with a fresh seed from the system's shared generator.</summary>
     public RandomService()
         : this(Random.Shared.Next())
     {
+    }
+
+    /// <summary>Draws from <paramref name="generator"/>; tests pass one that gives chosen extremes.</summary>
+    internal RandomService(int seed, Random generator)
+    {
+        Seed = seed;
+        _random = generator;
     }
 
     public int Seed { get; }

@@ -59,12 +59,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             connection.Open();
+            var values = new MemoryKeyValueStore();
             var blank = SqliteStoreFile.IsBlank(connection, path);
+            if (!blank)
+            {
+                // Values first, so a bad one is named by its key; then the pages nothing read.
+                SqliteStoreFile.Load(connection, path, values);
+                SqliteStoreFile.CheckIntegrity(connection, path);
+            }
+
+            // The first write to the file, once it is known to be ours or blank.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
             if (blank)
                 SqliteStoreFile.Create(connection);
-            var values = new MemoryKeyValueStore();
-            SqliteStoreFile.Load(connection, path, values);
             return new SqliteKeyValueStore(path, connection, values);
         }
         catch (Exception e) when (e is SqliteException or InvalidCastException or IOException or UnauthorizedAccessException)
@@ -183,7 +190,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private static string Describe(Exception e) => e switch
     {
         SqliteException { SqliteErrorCode: 26 } => "it is not a SQLite database",
-        SqliteException { SqliteErrorCode: 11 } => $"it is damaged ({e.Message})",
-        _ => $"it cannot be opened ({e.Message})",
+        SqliteException { SqliteErrorCode: 11 } => $"it is damaged ({e.Message.TrimEnd('.')})",
+        _ => $"it cannot be opened ({e.Message.TrimEnd('.')})",
     };
 }

@@ -51,7 +51,7 @@ internal static class SqliteStoreFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw Refused(path, $"it cannot be read ({e.Message})", e);
+            throw Refused(path, $"it cannot be read ({e.Message.TrimEnd('.')})", e);
         }
         if (read < header.Length || !header.SequenceEqual(SqliteHeader))
             throw Refused(path, $"it is not a SQLite database ({info.Length} bytes that do not start with the SQLite header)");
@@ -59,7 +59,7 @@ internal static class SqliteStoreFile
 
     /// <summary>
     /// True when the open database holds no tables and no application id yet, so the store's
-    /// schema may be created in it; returns false for a valid store; refuses anything else.
+    /// schema may be created in it; false for a Ramparo store of this format; refuses anything else.
     /// </summary>
     public static bool IsBlank(SqliteConnection connection, string path)
     {
@@ -80,11 +80,15 @@ internal static class SqliteStoreFile
             throw Refused(path, $"it is damaged: its store format is {version}, which no Ramparo writes");
         if (!tables.Contains(TableName))
             throw Refused(path, $"it is damaged: its table '{TableName}' is missing");
+        return false;
+    }
 
+    /// <summary>Refuses a store whose pages or indexes do not check out.</summary>
+    public static void CheckIntegrity(SqliteConnection connection, string path)
+    {
         var check = Convert.ToString(Scalar(connection, "PRAGMA quick_check(1)"), CultureInfo.InvariantCulture);
         if (check != "ok")
             throw Refused(path, $"it is damaged: {check}");
-        return false;
     }
 
     /// <summary>Writes the store's schema and marks the file as a Ramparo store, in one transaction.</summary>
