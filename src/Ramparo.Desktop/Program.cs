@@ -2,6 +2,7 @@ using Ramparo.Desktop.Demo;
 using Ramparo.Engine;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Loop;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.Raylib;
 using Raylib_cs;
 
@@ -28,9 +29,36 @@ internal static class Program
 
     private static int Run(CommandLineOptions options)
     {
-        if (options.DataDirectory is not null)
-            Directory.CreateDirectory(options.DataDirectory);
+        // The player's data comes first: a folder in use by another copy of the game, or a store
+        // file that cannot be read, stops the start before anything could write over it.
+        DataFolderLock folderLock;
+        SqliteKeyValueStore store;
+        try
+        {
+            var folder = DataFolder.Resolve(options.DataDirectory);
+            folderLock = DataFolderLock.Acquire(folder);
+            try
+            {
+                store = SqliteKeyValueStore.Open(folder.StoreFile);
+            }
+            catch
+            {
+                folderLock.Dispose();
+                throw;
+            }
+        }
+        catch (StoreUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (folderLock)
+        using (store)
+            return RunWindow(options);
+    }
 
+    private static int RunWindow(CommandLineOptions options)
+    {
         var sink = new ConsoleExceptionSink();
         var host = new GameHost(sink);
         using var window = new RaylibWindow(540, 960, "Ramparo", host.Time.TargetFrameRate);

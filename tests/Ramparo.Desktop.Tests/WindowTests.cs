@@ -71,4 +71,41 @@ public sealed class WindowTests
         Assert.Equal(2, code);
         Assert.Contains("Usage:", output);
     }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_refuses_to_start()
+    {
+        var dir = Directory.CreateTempSubdirectory("ramparo-lock-");
+        try
+        {
+            using var held = Ramparo.Engine.Storage.DataFolderLock.Acquire(Ramparo.Engine.Storage.DataFolder.Resolve(dir.FullName));
+            var (code, output) = RunDesktop("--data", dir.FullName, "--frames", "1");
+            Assert.Equal(1, code);
+            Assert.Contains("already running", output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_damaged_store_stops_the_start_and_is_left_as_it_was()
+    {
+        var dir = Directory.CreateTempSubdirectory("ramparo-damaged-");
+        try
+        {
+            var file = Path.Combine(dir.FullName, Ramparo.Engine.Storage.DataFolder.StoreFileName);
+            byte[] junk = [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 31))];
+            File.WriteAllBytes(file, junk);
+            var (code, output) = RunDesktop("--data", dir.FullName, "--frames", "1");
+            Assert.Equal(1, code);
+            Assert.Contains(file, output);
+            Assert.Equal(junk, File.ReadAllBytes(file));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }
