@@ -1,0 +1,40 @@
+using Ramparo.BossGameMode.States;
+using Ramparo.Engine;
+using Ramparo.Engine.Async;
+using Ramparo.Infrastructure.StateMachine;
+
+namespace Ramparo.BossGameMode;
+
+/// <summary>
+/// The boss mode's machine, built in the "RamparoBossMode" scene's container; it pumps itself like
+/// the main mode's machine once started.
+/// </summary>
+public sealed class RamparoBossStateMachine : ContainerStateMachine
+{
+    private readonly IWaits _waits;
+    private readonly IExceptionSink _sink;
+
+    public RamparoBossStateMachine(IStateContainer container, IWaits waits, IExceptionSink sink) : base(container)
+    {
+        _waits = waits;
+        _sink = sink;
+        Add<RamparoBossBootstrapState>();
+        Add<RamparoBossCleanupAndLoadLevelState>();
+        Add<RamparoBossConfirmInitializationState>();
+        Add<RamparoBossDefeatState>();
+        Add<RamparoBossGameLoopState>();
+        Add<RamparoBossLoadLevelState>();
+        Add<RamparoBossPreLevelState>();
+        Add<RamparoBossSetupBossMode>();
+        Add<RamparoBossStartLevelState>();
+        Add<RamparoBossTotalWinState>();
+        Add<RamparoBossReloadState>();
+        Add<RamparoBossCleanupState>();
+    }
+
+    public override void SetupNewToken()
+    {
+        base.SetupNewToken();
+        StateMachinePump.Start(this, _waits, _sink, CancellationToken.Token);
+    }
+}

@@ -1,0 +1,8 @@
+using Ramparo.Infrastructure.StateMachine;
+
+namespace Ramparo.BossGameMode.States;
+
+/// <summary>Clears the boss level away and loads it again. Its flow arrives with the mode's levels; until then entering it does nothing.</summary>
+public class RamparoBossCleanupAndLoadLevelState : State
+{
+}

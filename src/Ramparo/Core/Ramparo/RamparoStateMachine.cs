@@ -1,0 +1,42 @@
+using Ramparo.Core.Ramparo.States;
+using Ramparo.Engine;
+using Ramparo.Engine.Async;
+using Ramparo.Infrastructure.StateMachine;
+
+namespace Ramparo.Core.Ramparo;
+
+/// <summary>
+/// The main mode's machine, built in the "Game" scene's container. Once started it pumps itself:
+/// every frame its transitions and per-frame step, every physics step its physics step, until its
+/// token is cancelled.
+/// </summary>
+public sealed class RamparoStateMachine : ContainerStateMachine
+{
+    private readonly IWaits _waits;
+    private readonly IExceptionSink _sink;
+
+    public RamparoStateMachine(IStateContainer container, IWaits waits, IExceptionSink sink) : base(container)
+    {
+        _waits = waits;
+        _sink = sink;
+        Add<RamparoBootstrapState>();
+        Add<RamparoChooseGameModeState>();
+        Add<RamparoLoadLevelState>();
+        Add<RamparoPreLevelState>();
+        Add<RamparoStartLevelState>();
+        Add<RamparoGameLoopState>();
+        Add<RamparoChooseWinResultState>();
+        Add<RamparoDefeatState>();
+        Add<RamparoTotalWinState>();
+        Add<RamparoCleanupAndReloadState>();
+        Add<RamparoReloadState>();
+        Add<RamparoOnlyCleanupState>();
+        Add<RamparoDebugRestartState>();
+    }
+
+    public override void SetupNewToken()
+    {
+        base.SetupNewToken();
+        StateMachinePump.Start(this, _waits, _sink, CancellationToken.Token);
+    }
+}

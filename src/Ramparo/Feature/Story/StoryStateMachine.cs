@@ -1,0 +1,9 @@
+using Ramparo.Infrastructure.StateMachine;
+
+namespace Ramparo.Feature.Story;
+
+/// <summary>The story intro's machine, built in the "Story" scene's container; its state drives itself.</summary>
+public sealed class StoryStateMachine : ContainerStateMachine
+{
+    public StoryStateMachine(IStateContainer container) : base(container) => Add<StoryBootstrapState>();
+}
