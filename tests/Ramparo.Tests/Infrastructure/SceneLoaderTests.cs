@@ -34,6 +34,8 @@ public sealed class SceneLoaderTests
 
     private void Load(string name)
     {
+        // Flows start on the loop's context, not the test runner's.
+        _host.Enter();
         var task = _loader.LoadSceneFromAsset(name);
         _driver.Until("load " + name, () => task.IsCompleted, 5);
         Assert.True(task.IsCompletedSuccessfully);
@@ -45,6 +47,7 @@ public sealed class SceneLoaderTests
     public void Loading_the_next_mode_lets_the_pending_unload_of_the_story_go_ahead()
     {
         Load(SceneNames.StoryScene);
+        _host.Enter();
         var unload = _loader.UnloadSceneFromCached(SceneNames.StoryScene);
         _driver.Frames(5);
         Assert.False(unload.IsCompleted);
@@ -66,6 +69,7 @@ public sealed class SceneLoaderTests
         _host.Scenes.Register(SceneNames.BossScene, new LookingUpScene(_loader, lookups));
         Load(SceneNames.BossScene);
         var outgoing = _loader.ActiveScenes[0];
+        _host.Enter();
         var unload = _loader.UnloadSceneFromCached(SceneNames.BossScene);
         _driver.Frames(3);
         Assert.False(unload.IsCompleted);
@@ -101,6 +105,7 @@ public sealed class SceneLoaderTests
         Load(SceneNames.StoryScene);
         Load(SceneNames.RamparoScene);
 
+        _host.Enter();
         var unload = _loader.UnloadSceneFromCached(SceneNames.BossScene);
         _driver.Frames(3);
 
@@ -143,6 +148,7 @@ public sealed class SceneLoaderTests
     [Fact]
     public void The_start_scene_is_unloaded_directly_and_is_then_no_longer_active()
     {
+        _host.Enter();
         var loading = _host.Scenes.LoadAsync(SceneNames.LoadingScene);
         _driver.Until("start scene", () => loading.IsCompleted, 5);
         Assert.True(_loader.HasActiveScene(SceneNames.LoadingScene));

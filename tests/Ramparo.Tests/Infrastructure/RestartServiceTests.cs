@@ -1,0 +1,100 @@
+using Ramparo.BossGameMode;
+using Ramparo.BossGameMode.States;
+using Ramparo.Core.Ramparo;
+using Ramparo.Core.Ramparo.States;
+using Ramparo.Engine;
+using Ramparo.Infrastructure;
+using Ramparo.Infrastructure.GameModes;
+using Ramparo.Infrastructure.StateMachine;
+
+namespace Ramparo.Tests.Infrastructure;
+
+public sealed class RestartServiceTests
+{
+    private readonly GameModesService _modes = new();
+    private readonly RestartService _restart;
+    private readonly GameHost _host = new(new FailingSink());
+
+    public RestartServiceTests() => _restart = new RestartService(_modes);
+
+    private sealed class PlainContainer(IEngineConsole console) : IStateContainer
+    {
+        public T Instantiate<T>() where T : class => Activator.CreateInstance<T>();
+        public T Resolve<T>() where T : notnull => (T)console;
+    }
+
+    private RamparoStateMachine Main()
+    {
+        var machine = new RamparoStateMachine(new PlainContainer(new RecordingConsole()), _host.Waits, _host.Sink);
+        _modes.RamparoStateMachine = machine;
+        return machine;
+    }
+
+    private RamparoBossStateMachine Boss()
+    {
+        var machine = new RamparoBossStateMachine(new PlainContainer(new RecordingConsole()), _host.Waits, _host.Sink);
+        _modes.BossStateMachine = machine;
+        return machine;
+    }
+
+    public static TheoryData<Type, Type> MainCases => new()
+    {
+        { typeof(RamparoPreLevelState), typeof(RamparoCleanupAndReloadState) },
+        { typeof(RamparoGameLoopState), typeof(RamparoCleanupAndReloadState) },
+        { typeof(RamparoDefeatState), typeof(RamparoDefeatState) },
+        { typeof(RamparoTotalWinState), typeof(RamparoTotalWinState) },
+        { typeof(RamparoReloadState), typeof(RamparoReloadState) },
+        { typeof(RamparoStartLevelState), typeof(RamparoStartLevelState) },
+    };
+
+    [Theory]
+    [MemberData(nameof(MainCases))]
+    public void The_main_mode_restarts_only_from_the_pre_level_screen_or_the_fight(Type active, Type expected)
+    {
+        var machine = Main();
+        Enter(machine, active);
+
+        _restart.OnRestartCalled();
+
+        Assert.IsType(expected, machine.ActiveState);
+    }
+
+    public static TheoryData<Type, bool> BossCases => new()
+    {
+        { typeof(RamparoBossPreLevelState), true },
+        { typeof(RamparoBossGameLoopState), true },
+        { typeof(RamparoBossDefeatState), false },
+        { typeof(RamparoBossTotalWinState), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BossCases))]
+    public void The_boss_mode_restarts_only_from_the_pre_level_screen_or_the_fight(Type active, bool restarts)
+    {
+        var machine = Boss();
+        Enter(machine, active);
+
+        _restart.OnRestartBossCalled();
+
+        Assert.IsType(restarts ? typeof(RamparoBossCleanupAndLoadLevelState) : active, machine.ActiveState);
+    }
+
+    [Fact]
+    public void Without_a_machine_or_an_active_state_a_restart_does_nothing()
+    {
+        _restart.OnRestartCalled();
+        _restart.OnRestartBossCalled();
+
+        var main = Main();
+        var boss = Boss();
+        _restart.OnRestartCalled();
+        _restart.OnRestartBossCalled();
+
+        Assert.Null(main.ActiveState);
+        Assert.Null(boss.ActiveState);
+    }
+
+    private static void Enter(StateMachine machine, Type state) =>
+        typeof(StateMachine).GetMethod(nameof(StateMachine.EnterState), Type.EmptyTypes)!
+            .MakeGenericMethod(state).Invoke(machine, null);
+}
