@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Ramparo.Engine;
+using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Tweening;
 
@@ -17,7 +18,7 @@ public class TweenFrameBenchmark
     public void SetUp()
     {
         _host = new GameHost();
-        _tweens = new Tweens(_host, new Random(1));
+        _tweens = new Tweens(_host, new RandomService(1));
         var scene = _host.Scenes.ActiveScene;
         for (int i = 0; i < 1000; i++)
         {

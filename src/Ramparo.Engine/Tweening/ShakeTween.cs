@@ -35,14 +35,14 @@ internal sealed class ShakeTween : Tweener<Vector2>
         if (_points.Length < _count)
             _points = new Vector2[_count];
         var random = Owner.Random;
-        float angle = (float)(random.NextDouble() * 360.0);
+        float angle = random.Range(0f, 360f);
         _points[0] = Vector2.Zero;
         for (int i = 1; i < segments; i++)
         {
             float fade = _fadeOut ? 1f - (float)i / segments : 1f;
             float rad = angle * MathF.PI / 180f;
             _points[i] = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * _strength * fade;
-            angle += 180f + (float)((random.NextDouble() * 2.0 - 1.0) * _randomness);
+            angle += 180f + random.Range(-_randomness, _randomness);
         }
         _points[segments] = Vector2.Zero;
     }

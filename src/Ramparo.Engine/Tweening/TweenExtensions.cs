@@ -1,3 +1,4 @@
+using Ramparo.Engine.Curves;
 using Ramparo.Engine.Scenes;
 
 namespace Ramparo.Engine.Tweening;
@@ -61,6 +62,14 @@ public static class TweenExtensions
     {
         ArgumentNullException.ThrowIfNull(ease);
         tween.CustomEase = ease;
+        return tween;
+    }
+
+    /// <summary>Eases by a keyframe curve evaluated over normalised time 0..1 (its value is the progress).</summary>
+    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        tween.CustomEase = curve.Evaluate;
         return tween;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparo.Engine.Loop;
+using Ramparo.Engine.Randomness;
 
 namespace Ramparo.Engine.Tweening;
 
@@ -17,7 +18,7 @@ public sealed class Tweens : ILoopSystem, IDisposable
 
     /// <param name="host">The loop to run on; the runner adds itself to the tween phase.</param>
     /// <param name="random">Drives shakes; pass a seeded one for repeatable shakes.</param>
-    public Tweens(GameHost host, Random random)
+    public Tweens(GameHost host, IRandomService random)
     {
         _host = host;
         Random = random;
@@ -30,7 +31,7 @@ public sealed class Tweens : ILoopSystem, IDisposable
     /// <summary>New tweens go back to a pool when killed, so creating them allocates nothing once warm.</summary>
     public bool RecycleByDefault { get; set; }
 
-    internal Random Random { get; }
+    internal IRandomService Random { get; }
 
     /// <summary>Top-level tweens that are not yet killed (children of sequences are not counted).</summary>
     public int ActiveCount

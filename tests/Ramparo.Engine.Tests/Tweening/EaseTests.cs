@@ -1,3 +1,4 @@
+using Ramparo.Engine.Curves;
 using Ramparo.Engine.Tweening;
 
 namespace Ramparo.Engine.Tests.Tweening;
@@ -128,5 +129,16 @@ public class EaseTests
         Assert.Equal(0f, value);
         f.Host.Tick(0.2f);
         Assert.Equal(10f, value);
+    }
+
+    [Fact]
+    public void A_keyframe_curve_eases()
+    {
+        var f = new TweenFixture();
+        float value = 0f;
+        var curve = AnimationCurve.Linear(0f, 0f, 1f, 2f);
+        f.Tweens.To(() => value, v => value = v, 10f, 0.25f).SetEase(curve);
+        f.Host.Tick(0.1f);
+        Assert.Equal(10f * curve.Evaluate(0.4f), value, 1e-4f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Tweening;
 
 namespace Ramparo.Engine.Tests.Tweening;
@@ -272,7 +273,7 @@ public class TweenControlTests
     {
         var errors = new List<Exception>();
         var host = new GameHost(new ListSink(errors));
-        var tweens = new Tweens(host, new Random(1));
+        var tweens = new Tweens(host, new RandomService(1));
         float ok = 0;
         tweens.To(() => ok, v => ok = v, 1f, 0.2f);
         var bad = tweens.Float(0, 1, 1f, _ => { }).OnUpdate(() => throw new InvalidOperationException("boom"));

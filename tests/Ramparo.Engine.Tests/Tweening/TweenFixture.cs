@@ -1,3 +1,4 @@
+using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Tweening;
 
@@ -9,7 +10,7 @@ internal sealed class TweenFixture
     public TweenFixture()
     {
         Host = new GameHost(new FailingSink());
-        Tweens = new Tweens(Host, new Random(7));
+        Tweens = new Tweens(Host, new RandomService(7));
         Scene = Host.Scenes.ActiveScene;
     }
 
