@@ -1,5 +1,6 @@
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Loop;
+using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 
 namespace Ramparo.Engine;
@@ -36,6 +37,9 @@ public sealed class GameHost
     public SceneManager Scenes { get; }
     public IWaits Waits => _waits;
     public IExceptionSink Sink { get; }
+
+    /// <summary>Screen, sorting layers, cameras and renderers: what the Draw phase draws.</summary>
+    public RenderWorld Rendering { get; } = new();
 
     /// <summary>Upper bound of fixed steps run in one frame; the rest of a long frame is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
