@@ -20,7 +20,7 @@ public sealed class CameraTests
 
     private static Camera MakeCamera(Vector2 window, Vector2 position, float size)
     {
-        var host = new GameHost(new ThrowingSink());
+        var host = new GameHost(new TestSink());
         host.Rendering.Screen.SetWindowSize(window);
         var go = new GameObject("camera", host.Scenes.ActiveScene);
         go.Transform.Position = position;

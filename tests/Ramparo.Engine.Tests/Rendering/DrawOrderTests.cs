@@ -5,7 +5,7 @@ namespace Ramparo.Engine.Tests.Rendering;
 
 public sealed class DrawOrderTests
 {
-    private readonly GameHost _host = new(new ThrowingSink());
+    private readonly GameHost _host = new(new TestSink());
     private readonly Scene _scene;
 
     public DrawOrderTests()

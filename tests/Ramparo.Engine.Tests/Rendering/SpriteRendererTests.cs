@@ -8,7 +8,7 @@ namespace Ramparo.Engine.Tests.Rendering;
 
 public sealed class SpriteRendererTests
 {
-    private readonly GameHost _host = new(new ThrowingSink());
+    private readonly GameHost _host = new(new TestSink());
     private readonly HeadlessRenderer _renderer = new() { Record = true };
     private readonly SpriteAtlas _atlas;
 
