@@ -105,10 +105,12 @@ public sealed class GameHost
         _waits.TickFrame();
 
         Runner.RunUpdate();
+        Run(LoopPhase.Update);
         Routines.Run();
         Run(LoopPhase.Tweens);
         Run(LoopPhase.Animation);
         Runner.RunLateUpdate();
+        Run(LoopPhase.LateUpdate);
         Run(LoopPhase.PreRender);
 
         Destroyer.Flush();
@@ -136,6 +138,7 @@ public sealed class GameHost
             t.FixedTime += step;
             _waits.TickPhysics();
             Runner.RunFixedUpdate();
+            Run(LoopPhase.FixedUpdate);
             Run(LoopPhase.Physics);
             Run(LoopPhase.AfterPhysics);
             t.InFixedStep = false;

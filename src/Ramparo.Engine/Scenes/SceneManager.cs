@@ -35,6 +35,8 @@ public sealed class SceneManager
 
     public void AddHook(ISceneLoadHook hook) => _hooks.Add(hook);
 
+    public void RemoveHook(ISceneLoadHook hook) => _hooks.Remove(hook);
+
     public void SetActiveScene(Scene scene)
     {
         if (!scene.IsLoaded)

@@ -1,0 +1,10 @@
+namespace Ramparo.Engine.Injection;
+
+/// <summary>
+/// A bound service that its container ticks in every fixed step, right after behaviours'
+/// FixedUpdate, in binding order, until the container is disposed.
+/// </summary>
+public interface IFixedTickable
+{
+    void FixedTick();
+}
