@@ -1,0 +1,9 @@
+namespace Ramparo.Configs;
+
+/// <summary>Gem balance values: the start balance and the unused enemy-tower gem prices.</summary>
+public sealed class HardCurrencyConfig
+{
+    public required int amountAtGameStart;
+    public required int startPriceForEnemyTower;
+    public required int upPriceForEnemyTower;
+}
