@@ -1,0 +1,72 @@
+using Ramparo.Configs;
+using Ramparo.Data;
+using Ramparo.Engine.Storage;
+using Ramparo.GeneralServices.Wallet;
+
+namespace Ramparo.Tests.Data;
+
+/// <summary>What the player owns is still there after the game is closed and started again over the same store file.</summary>
+public sealed class RestartTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly RecordingConsole _console = new();
+
+    private string StoreFile => _folder.File("store.db");
+
+    public sealed class Progress
+    {
+        public int lap;
+        public List<int> levels = [];
+    }
+
+    private void Run(Action<SqliteKeyValueStore> session)
+    {
+        using var store = SqliteKeyValueStore.Open(StoreFile);
+        session(store);
+    }
+
+    [Fact]
+    public void Balances_and_records_survive_a_restart()
+    {
+        var gemsConfig = new HardCurrencyConfig { amountAtGameStart = 50, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };
+        Run(store =>
+        {
+            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, store, _console).Add(120);
+            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, store, _console).Add(9);
+            new HardCurrencyService(gemsConfig, store, _console).Spend(15);
+            new GearsCurrencyService(store, _console).Add(4);
+            new AppDataService(store, _console, "2.0.1").CheckForNewVersion();
+            var progress = new DataStorage<Progress>(new Progress(), "ProgressKey", store, _console);
+            progress.SerializableData.lap = 2;
+            progress.SerializableData.levels.Add(6);
+            progress.UpdatePrefs();
+        });
+
+        Run(store =>
+        {
+            Assert.Equal(120, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, store, _console).Amount);
+            Assert.Equal(9, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, store, _console).Amount);
+            Assert.Equal(35, new HardCurrencyService(gemsConfig, store, _console).Amount);
+            Assert.Equal(4, new GearsCurrencyService(store, _console).Amount);
+            var appData = new AppDataService(store, _console, "2.0.1");
+            appData.CheckForNewVersion();
+            Assert.False(appData.NewVersionFirstLaunch);
+            var progress = new DataStorage<Progress>(new Progress(), "ProgressKey", store, _console).SerializableData;
+            Assert.Equal(2, progress.lap);
+            Assert.Equal([6], progress.levels);
+        });
+        Assert.Empty(_console.Lines);
+    }
+
+    [Fact]
+    public void A_damaged_record_is_still_kept_after_the_next_restart()
+    {
+        Run(store => store.SetString("ProgressKey", """{"lap":"two"}"""));
+        Run(store => _ = new DataStorage<Progress>(new Progress(), "ProgressKey", store, _console));
+
+        Run(store => Assert.Equal("""{"lap":"two"}""", store.GetString("ProgressKey.damaged")));
+        Assert.Single(_console.Lines);
+    }
+
+    public void Dispose() => _folder.Dispose();
+}
