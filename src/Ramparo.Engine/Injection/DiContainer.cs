@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Autofac;
 using Autofac.Builder;
@@ -16,6 +15,9 @@ namespace Ramparo.Engine.Injection;
 /// expect around it: binding order for eager creation, initialisation and ticking, constructor
 /// arguments matched by type, [Inject] members, creating objects that are not bound, and errors
 /// that name what is missing and who needed it.
+/// Every container binds itself as <see cref="DiContainer"/> and <see cref="IInstantiator"/>; the
+/// project container also binds the engine's <see cref="GameHost"/>, <see cref="GameTime"/>,
+/// <see cref="SceneManager"/>, <see cref="IWaits"/> and <see cref="IExceptionSink"/>.
 /// </summary>
 public sealed class DiContainer : IInstantiator
 {
@@ -25,6 +27,7 @@ public sealed class DiContainer : IInstantiator
     private readonly Dictionary<Type, List<BindingSpec>> _byContract = [];
     private readonly List<object> _owned = [];
     private readonly List<(LoopPhase Phase, ILoopSystem System)> _systems = [];
+    private readonly Injector _injector;
     private bool _disposed;
 
     private DiContainer(GameHost host, DiContainer? parent, Scene? scene, Bindings bindings, ResolutionTrace trace)
@@ -33,6 +36,7 @@ public sealed class DiContainer : IInstantiator
         Parent = parent;
         Scene = scene;
         Trace = trace;
+        _injector = new Injector(this);
         _bindings = bindings.Specs;
         _actions = bindings.Actions;
         foreach (var spec in _bindings)
@@ -75,7 +79,7 @@ public sealed class DiContainer : IInstantiator
         ThrowIfDisposed();
         try
         {
-            return ResolveFor(_scope, type, null, "");
+            return _injector.ResolveFor(_scope, type, null, "");
         }
         catch (DependencyResolutionException e) when (RootCause(e) is { } cause)
         {
@@ -95,7 +99,7 @@ public sealed class DiContainer : IInstantiator
         Trace.Enter(type, null);
         try
         {
-            return Construct(plan, extraArgs, _scope);
+            return _injector.Construct(plan, extraArgs, _scope);
         }
         catch (DependencyResolutionException e) when (RootCause(e) is { } cause)
         {
@@ -112,7 +116,7 @@ public sealed class DiContainer : IInstantiator
     {
         ThrowIfDisposed();
         var scene = parent is null ? Scene ?? Host.Scenes.ActiveScene : parent.GameObject.Scene;
-        return Host.Instantiate(template, scene, parent, InjectGameObject);
+        return Host.Instantiate(template, scene, parent, InjectOrDiscard);
     }
 
     public T AddComponent<T>(GameObject target) where T : Component, new()
@@ -131,7 +135,7 @@ public sealed class DiContainer : IInstantiator
         Trace.Enter(plan.Type, null);
         try
         {
-            InjectMembers(target, plan, _scope);
+            _injector.InjectMembers(target, plan, _scope);
         }
         catch (DependencyResolutionException e) when (RootCause(e) is { } cause)
         {
@@ -152,6 +156,20 @@ public sealed class DiContainer : IInstantiator
         var children = root.Transform.Children;
         for (int i = 0; i < children.Count; i++)
             InjectGameObject(children[i].GameObject);
+    }
+
+    /// <summary>Injects a tree about to wake; a tree that cannot be filled is destroyed rather than left asleep in the scene.</summary>
+    private void InjectOrDiscard(GameObject root)
+    {
+        try
+        {
+            InjectGameObject(root);
+        }
+        catch
+        {
+            root.DestroyImmediate();
+            throw;
+        }
     }
 
     /// <summary>Reads the installer's bindings and builds the container; nothing is created yet.</summary>
@@ -288,7 +306,7 @@ public sealed class DiContainer : IInstantiator
         {
             if (spec.NewComponent)
                 return CreateComponentOnNewObject(plan, context);
-            var service = Construct(plan, spec.Arguments, context);
+            var service = _injector.Construct(plan, spec.Arguments, context);
             if (service is IDisposable)
                 _owned.Add(service);
             return service;
@@ -302,7 +320,7 @@ public sealed class DiContainer : IInstantiator
     private Component CreateComponentOnNewObject(InjectionPlan plan, IComponentContext context)
     {
         var component = (Component)plan.Construct([]);
-        InjectMembers(component, plan, context);
+        _injector.InjectMembers(component, plan, context);
         GameObject go;
         if (Scene is not null)
         {
@@ -317,63 +335,8 @@ public sealed class DiContainer : IInstantiator
         return go.AddComponent(component);
     }
 
-    private object Construct(InjectionPlan plan, object[] arguments, IComponentContext context)
-    {
-        var parameters = plan.Parameters;
-        if (plan.ConstructorProblem is not null)
-            throw new InvalidOperationException(plan.ConstructorProblem);
-        var taken = InjectionPlan.MatchArguments(parameters, arguments, out int unused);
-        if (unused >= 0)
-            throw new InvalidOperationException(
-                $"{TypeNames.Of(plan.Type)} has no constructor parameter left for argument {unused + 1} ({TypeNames.Of(arguments[unused].GetType())}).");
-        var values = new object?[parameters.Length];
-        for (int i = 0; i < parameters.Length; i++)
-        {
-            values[i] = taken[i] >= 0
-                ? arguments[taken[i]]
-                : ResolveParameter(context, parameters[i], plan.Type, $"constructor parameter '{parameters[i].Name}'");
-        }
-        var instance = plan.Construct(values);
-        InjectMembers(instance, plan, context);
-        return instance;
-    }
-
-    private void InjectMembers(object target, InjectionPlan plan, IComponentContext context)
-    {
-        foreach (var site in plan.Members)
-        {
-            if (!site.IsMethod)
-            {
-                site.Set(target, ResolveFor(context, site.ValueType, plan.Type, site.Description));
-                continue;
-            }
-            var parameters = site.Parameters;
-            var values = new object?[parameters.Length];
-            for (int i = 0; i < parameters.Length; i++)
-                values[i] = ResolveParameter(context, parameters[i], plan.Type, $"parameter '{parameters[i].Name}' of {site.Description}");
-            site.Invoke(target, values);
-        }
-    }
-
-    private object? ResolveParameter(IComponentContext context, ParameterInfo parameter, Type consumer, string site)
-    {
-        if (parameter.HasDefaultValue && FindBinding(parameter.ParameterType) is null && !context.IsRegistered(parameter.ParameterType))
-            return parameter.DefaultValue;
-        return ResolveFor(context, parameter.ParameterType, consumer, site);
-    }
-
-    private object ResolveFor(IComponentContext context, Type type, Type? consumer, string site)
-    {
-        var binding = FindBinding(type);
-        if (binding is not null && Trace.IsCreating(binding))
-            throw new InvalidOperationException($"Circular dependency: {Trace.Path} -> {TypeNames.Of(type)} ({binding}).");
-        if (context.TryResolve(type, out var value))
-            return value;
-        throw new MissingBindingException(type, consumer, site, Name, Trace.Path);
-    }
-
     /// <summary>The binding that gives <paramref name="type"/> here, nearest container first; two in one container are an error.</summary>
-    private BindingSpec? FindBinding(Type type)
+    internal BindingSpec? FindBinding(Type type)
     {
         for (var c = this; c is not null; c = c.Parent)
         {

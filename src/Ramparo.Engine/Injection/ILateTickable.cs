@@ -2,7 +2,8 @@ namespace Ramparo.Engine.Injection;
 
 /// <summary>
 /// A bound service that its container ticks once a frame, right after behaviours' LateUpdate, in
-/// binding order, until the container is disposed.
+/// binding order, until the container is disposed. A lazy binding that implements this is created
+/// when its container starts.
 /// </summary>
 public interface ILateTickable
 {

@@ -93,6 +93,21 @@ public sealed class BindingErrorTests
         var e = Assert.Throws<MissingBindingException>(() => project.Container.Instantiate(new PanelTemplate()));
 
         Assert.Equal("No binding for IWallet in the project container: Panel needs it ([Inject] field '_wallet'). While creating Panel.", e.Message);
+        Assert.DoesNotContain(_host.Scenes.ActiveScene.RootObjects, o => o.Name == "Panel (Clone)");
+    }
+
+    [Fact]
+    public void Resolving_every_binding_finds_what_a_lazy_binding_lacks_before_anything_asks_for_it()
+    {
+        using var project = Project(c =>
+        {
+            c.BindInterfacesTo<Wallet>();
+            c.Bind<Machine>();
+        });
+
+        var e = Assert.Throws<MissingBindingException>(project.Container.ResolveAllBindings);
+
+        Assert.Equal((typeof(Shop), typeof(Machine)), (e.MissingType, e.Consumer));
     }
 
     [Fact]
