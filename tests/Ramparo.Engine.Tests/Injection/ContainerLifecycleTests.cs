@@ -194,6 +194,38 @@ public sealed class ContainerLifecycleTests
         Assert.Equal(["SceneSecond disposed", "SceneFirst disposed", "ProjectService disposed"], _log.Entries);
     }
 
+    private sealed class NeedsMissing(Lazy1 unbound)
+    {
+        public Lazy1 Unbound { get; } = unbound;
+    }
+
+    [Fact]
+    public async Task A_scene_whose_container_fails_to_start_fails_its_load_and_disposes_what_was_created()
+    {
+        var host = new GameHost(new TestSink());
+        using var project = ProjectContext.Create(host, new TestInstaller(c =>
+        {
+            c.Bind<EventLog>().FromInstance(_log);
+            c.Bind<ProjectService>();
+        }));
+        host.Scenes.Register("Mode", new TestScene(
+            () => new TestInstaller(c =>
+            {
+                c.Bind<SceneFirst>().NonLazy();
+                c.Bind<NeedsMissing>().NonLazy();
+            }),
+            scene => scene.CreateObject("Probe")));
+
+        var loading = host.Scenes.LoadAsync("Mode");
+        new HeadlessDriver(host).Until("load ended", () => loading.IsCompleted, 2);
+
+        var e = await Assert.ThrowsAsync<InvalidOperationException>(() => loading);
+        Assert.StartsWith("Scene 'Mode' failed to load: No binding for Lazy1 in the container of scene 'Mode': NeedsMissing needs it", e.Message);
+        Assert.Equal(["SceneFirst disposed"], _log.Entries);
+        Assert.DoesNotContain(host.Scenes.LoadedScenes, s => s.Name == "Mode");
+        Assert.False(project.Container.Resolve<ProjectService>().Disposed);
+    }
+
     [Fact]
     public async Task Tickables_run_in_binding_order_after_the_behaviours_of_their_phase_and_stop_with_their_scene()
     {
