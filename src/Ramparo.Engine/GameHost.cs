@@ -1,5 +1,6 @@
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Loop;
+using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 
@@ -17,6 +18,7 @@ public sealed class GameHost
     private readonly Waits _waits;
     private readonly Dictionary<LoopPhase, List<(int Order, ILoopSystem System)>> _systems = [];
     private double _accumulator;
+    private PhysicsWorld2D? _physics2D;
 
     public GameHost(IExceptionSink? sink = null)
     {
@@ -40,6 +42,9 @@ public sealed class GameHost
 
     /// <summary>Screen, sorting layers, cameras and renderers: what the Draw phase draws.</summary>
     public RenderWorld Rendering { get; } = new();
+
+    /// <summary>The 2D physics world, made on first use; it steps in the physics phase.</summary>
+    public PhysicsWorld2D Physics2D => _physics2D ??= new PhysicsWorld2D(this);
 
     /// <summary>Upper bound of fixed steps run in one frame; the rest of a long frame is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
