@@ -4,6 +4,7 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using Ramparo.Engine.Scenes;
 using NVector2 = System.Numerics.Vector2;
+using Ramparo.Engine.Rendering;
 
 namespace Ramparo.Engine.Physics;
 
@@ -95,14 +96,14 @@ public abstract class Collider2D : Behaviour
     public Rigidbody2D? AttachedRigidbody => NeedsAttach || !IsActiveAndEnabled ? ResolveBody() : _body;
 
     /// <summary>World-space bounds of the shape as its transform places it now.</summary>
-    public Bounds2D Bounds
+    public Bounds Bounds
     {
         get
         {
             EnsureLocalShape();
             var m = Transform.LocalToWorld;
             if (_localShape.Count == 0)
-                return new Bounds2D(m.Translation, m.Translation);
+                return Bounds.FromMinMax(m.Translation, m.Translation);
             var bounds = _localShape[0].Transformed(m).Bounds;
             for (int i = 1; i < _localShape.Count; i++)
                 bounds = bounds.Encapsulate(_localShape[i].Transformed(m).Bounds);

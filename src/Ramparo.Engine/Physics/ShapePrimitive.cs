@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Ramparo.Engine.Rendering;
 
 namespace Ramparo.Engine.Physics;
 
@@ -85,12 +86,12 @@ internal struct ShapePrimitive
         }
     }
 
-    public readonly Bounds2D Bounds
+    public readonly Bounds Bounds
     {
         get
         {
             if (IsCircle)
-                return new Bounds2D(Center - new Vector2(Radius), Center + new Vector2(Radius));
+                return Bounds.FromMinMax(Center - new Vector2(Radius), Center + new Vector2(Radius));
             var min = Points[0];
             var max = min;
             for (int i = 1; i < Count; i++)
@@ -98,7 +99,7 @@ internal struct ShapePrimitive
                 min = Vector2.Min(min, Points[i]);
                 max = Vector2.Max(max, Points[i]);
             }
-            return new Bounds2D(min, max);
+            return Bounds.FromMinMax(min, max);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Ramparo.Engine.Tests.Physics;
 /// <summary>A headless host with helpers to place bodies and colliders and to step exact physics time.</summary>
 internal sealed class PhysicsFixture
 {
-    public GameHost Host { get; } = new(new FailingSink());
+    public GameHost Host { get; } = new(new TestSink());
     public PhysicsWorld2D World => Host.Physics2D;
     public Scene Scene => Host.Scenes.ActiveScene;
 
@@ -44,10 +44,5 @@ internal sealed class PhysicsFixture
         if (body is { } type)
             go.AddComponent<Rigidbody2D>().BodyType = type;
         return go;
-    }
-
-    private sealed class FailingSink : IExceptionSink
-    {
-        public void Report(Exception exception) => throw new Xunit.Sdk.XunitException($"The loop reported: {exception}");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparo.Engine.Physics;
+using Ramparo.Engine.Rendering;
 
 namespace Ramparo.Engine.Tests.Physics;
 
@@ -136,7 +137,7 @@ public sealed class QueryTests
 
         box.Size = new Vector2(4f, 1f);
         Assert.Equal(1, _f.World.OverlapPoint(new Vector2(11.9f, 0f), default, _found));
-        Assert.Equal(Bounds2D.FromCenterSize(new Vector2(10f, 0f), new Vector2(4f, 1f)), box.Bounds);
+        Assert.Equal(new Bounds(new Vector2(10f, 0f), new Vector2(2f, 0.5f)), box.Bounds);
 
         box.Transform.LocalScale = new Vector2(0f, 0f);
         _f.Steps(1);
