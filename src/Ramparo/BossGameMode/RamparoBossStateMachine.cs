@@ -1,6 +1,7 @@
 using Ramparo.BossGameMode.States;
 using Ramparo.Engine;
 using Ramparo.Engine.Async;
+using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.BossGameMode;
@@ -14,7 +15,7 @@ public sealed class RamparoBossStateMachine : ContainerStateMachine
     private readonly IWaits _waits;
     private readonly IExceptionSink _sink;
 
-    public RamparoBossStateMachine(IStateContainer container, IWaits waits, IExceptionSink sink) : base(container)
+    public RamparoBossStateMachine(DiContainer container, IWaits waits, IExceptionSink sink) : base(container)
     {
         _waits = waits;
         _sink = sink;

@@ -3,36 +3,37 @@ using Ramparo.BossGameMode.States;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
+using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Tests.Infrastructure;
 
-public sealed class RestartServiceTests
+public sealed class RestartServiceTests : IDisposable
 {
     private readonly GameModesService _modes = new();
     private readonly RestartService _restart;
-    private readonly GameHost _host = new(new FailingSink());
+    private readonly ProjectContext _project;
 
-    public RestartServiceTests() => _restart = new RestartService(_modes);
-
-    private sealed class PlainContainer(IEngineConsole console) : IStateContainer
+    public RestartServiceTests()
     {
-        public T Instantiate<T>() where T : class => Activator.CreateInstance<T>();
-        public T Resolve<T>() where T : notnull => (T)console;
+        _restart = new RestartService(_modes);
+        _project = ProjectContext.Create(new GameHost(new FailingSink()), new InlineInstaller(b => b.Bind<IEngineConsole>().FromInstance(new RecordingConsole())));
     }
+
+    public void Dispose() => _project.Dispose();
 
     private RamparoStateMachine Main()
     {
-        var machine = new RamparoStateMachine(new PlainContainer(new RecordingConsole()), _host.Waits, _host.Sink);
+        var machine = _project.Container.Instantiate<RamparoStateMachine>();
         _modes.RamparoStateMachine = machine;
         return machine;
     }
 
     private RamparoBossStateMachine Boss()
     {
-        var machine = new RamparoBossStateMachine(new PlainContainer(new RecordingConsole()), _host.Waits, _host.Sink);
+        var machine = _project.Container.Instantiate<RamparoBossStateMachine>();
         _modes.BossStateMachine = machine;
         return machine;
     }

@@ -1,6 +1,7 @@
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
+using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Tests.Infrastructure;
@@ -33,12 +34,6 @@ public sealed class StateMachinePumpTests
         public void FixedUpdate() => FixedUpdates++;
     }
 
-    private sealed class PlainContainer(IEngineConsole console) : IStateContainer
-    {
-        public T Instantiate<T>() where T : class => Activator.CreateInstance<T>();
-        public T Resolve<T>() where T : notnull => (T)console;
-    }
-
     [Fact]
     public void The_pump_steps_every_frame_and_every_physics_step_until_cancelled_and_survives_a_faulty_step()
     {
@@ -67,7 +62,8 @@ public sealed class StateMachinePumpTests
     [Fact]
     public void A_second_new_token_replaces_the_pump_instead_of_adding_one_and_stopping_ends_it()
     {
-        var machine = new RamparoStateMachine(new PlainContainer(new RecordingConsole()), _host.Waits, _host.Sink);
+        using var project = ProjectContext.Create(_host, new InlineInstaller(b => b.Bind<IEngineConsole>().FromInstance(new RecordingConsole())));
+        var machine = project.Container.Instantiate<RamparoStateMachine>();
         int steps = 0;
         machine.AddTransition<RamparoBootstrapState, RamparoChooseGameModeState>(() =>
         {

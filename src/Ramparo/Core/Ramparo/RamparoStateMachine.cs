@@ -1,6 +1,7 @@
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
 using Ramparo.Engine.Async;
+using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo;
@@ -15,7 +16,7 @@ public sealed class RamparoStateMachine : ContainerStateMachine
     private readonly IWaits _waits;
     private readonly IExceptionSink _sink;
 
-    public RamparoStateMachine(IStateContainer container, IWaits waits, IExceptionSink sink) : base(container)
+    public RamparoStateMachine(DiContainer container, IWaits waits, IExceptionSink sink) : base(container)
     {
         _waits = waits;
         _sink = sink;

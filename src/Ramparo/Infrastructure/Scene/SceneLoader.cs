@@ -39,14 +39,32 @@ public sealed class SceneLoader(SceneManager scenes, IWaits waits, IEngineConsol
         var scene = scenes.GetLoaded(sceneName);
         if (scene is not null)
         {
+            var provider = FirstOnRoots<T>(scene.RootObjects);
+            if (provider != null)
+                return provider;
+            // While a scene's container installs, its objects sleep under one inactive holder and
+            // become the scene's roots only when they wake: look at them there too.
             foreach (var root in scene.RootObjects)
             {
-                var provider = root.GetComponent<T>();
+                if (root.ActiveSelf)
+                    continue;
+                provider = FirstOnRoots<T>(root.Transform.Children.Select(static c => c.GameObject));
                 if (provider != null)
                     return provider;
             }
         }
         console.LogError(NoProviderError);
+        return null;
+    }
+
+    private static T? FirstOnRoots<T>(IEnumerable<GameObject> roots) where T : GameSceneComponentsProvider
+    {
+        foreach (var root in roots)
+        {
+            var provider = root.GetComponent<T>();
+            if (provider != null)
+                return provider;
+        }
         return null;
     }
 

@@ -1,4 +1,5 @@
 using Ramparo.Engine;
+using Ramparo.Engine.Injection;
 
 namespace Ramparo.Infrastructure.StateMachine;
 
@@ -7,12 +8,12 @@ namespace Ramparo.Infrastructure.StateMachine;
 /// receive their services by injection. Derived machines register their states in their
 /// constructors, in the order they call <see cref="Add{TState}"/>.
 /// </summary>
-public abstract class ContainerStateMachine(IStateContainer container) : StateMachine(container.Resolve<IEngineConsole>())
+public abstract class ContainerStateMachine(DiContainer container) : StateMachine(container.Resolve<IEngineConsole>())
 {
-    private readonly IStateContainer _container = container;
+    private readonly DiContainer _container = container;
 
     /// <summary>Resolves a service of the machine's scope (the debug panel reaches mode services this way).</summary>
-    public T Resolve<T>() where T : notnull => _container.Resolve<T>();
+    public T Resolve<T>() where T : class => _container.Resolve<T>();
 
     /// <summary>Creates a new state through the container (not a binding of it) and registers it.</summary>
     protected void Add<TState>() where TState : class, IExitableState => AddState(_container.Instantiate<TState>());

@@ -1,0 +1,40 @@
+using Ramparo.BossGameMode.States;
+using Ramparo.Core.Scene;
+using Ramparo.Engine.Injection;
+using Ramparo.Global;
+using Ramparo.Infrastructure;
+using Ramparo.Infrastructure.GameModes;
+using Ramparo.Infrastructure.Scene;
+
+namespace Ramparo.BossGameMode;
+
+/// <summary>
+/// The "RamparoBossMode" scene's container: the boss mode's own instances of the mode services,
+/// over the boss store keys ("ResourceSpawnSpeedLevelKeyBoss", "BossModeBuffsDataKey",
+/// "TotalCoinsEarnedInLevelBoss", "MaxCoinsEarnedInLevelBoss", "SoftCurrencyRamparoBossKey",
+/// "BossBlocksDataKey") as their services arrive, then the boss machine, registered and confirmed
+/// through its confirm-initialisation state.
+/// </summary>
+public sealed class RamparoBossInstaller : Installer
+{
+    [Inject]
+    private readonly IGameModesService _gameModesService = null!;
+
+    protected override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
+        // pending: AnalyticsService, eager
+        Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()
+            .To<SceneService<RamparoGameSceneComponentsProvider>>()
+            .WithArguments(SceneNames.BossScene);
+
+        Container.Bind<RamparoBossStateMachine>();
+        Container.WhenInstalled(c =>
+        {
+            var machine = c.Resolve<RamparoBossStateMachine>();
+            _gameModesService.BossStateMachine = machine;
+            machine.EnterState<RamparoBossConfirmInitializationState>();
+        });
+    }
+}

@@ -1,0 +1,166 @@
+using Ramparo.Core.Ramparo;
+using Ramparo.Core.Scene;
+using Ramparo.Engine.Injection;
+using Ramparo.Feature.DailyQuests;
+using Ramparo.Gameplay.Enemies;
+using Ramparo.GeneralServices.Conversion;
+using Ramparo.Global;
+using Ramparo.Infrastructure.GameModes;
+using Ramparo.Infrastructure.Scene;
+
+namespace Ramparo.Infrastructure;
+
+/// <summary>
+/// The "Game" scene's container: the main mode's services in the game's fixed order, one binding
+/// a line, each exposed to its interfaces and itself unless the line says otherwise. Rows marked
+/// "pending" are services of parts of the game not built yet; each goes in at its place when it
+/// is. The last step creates the main mode's machine, with all its states, and registers it.
+/// </summary>
+public sealed class GameSceneInstaller(ConversionConfig conversionConfig) : Installer
+{
+    private readonly ConversionConfig _conversionConfig = conversionConfig;
+
+    [Inject]
+    private readonly IGameModesService _gameModesService = null!;
+
+    [Inject]
+    private readonly IRemoteFeatureFlags _remoteConfigsService = null!;
+
+    protected override void InstallBindings()
+    {
+        IndependentOrder();
+        PlayerServices();
+        EnemiesControllers();
+        ShopServices();
+        BindSceneService();
+        BindFactories();
+        BindInteractiveServices();
+        BindBulletsPoolService();
+        BindRewardsService();
+        BindRewardsCreatorService();
+        BinsInstallers();
+        StartGame();
+    }
+
+    private void IndependentOrder()
+    {
+        // pending: HardCurrencyService, eager, with the hard-currency config
+        // pending: EvoCurrencyService, eager, with the evolution-currency config
+        // pending: TutorialService, eager
+        // pending: AnalyticsService, eager
+        // pending: LevelWonService, eager
+        // pending: RamparoDefeatService, eager
+        // pending: LevelCompleteService, eager
+        Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
+        // pending: LevelProgressService, eager
+        // pending: ResourceSpawnService, eager, "ResourceSpawnSpeedLevelKey"
+        // pending: XpService, eager, with the experience configs
+        // pending: BlockCustomizationService, eager, with the UI holder's customization panel template
+        // pending: WeaponService, eager
+        // pending: BuffService, eager, with the buff configs, the buff slots config and "ClassicModeBuffsDataKey"
+        // pending: BoosterService, eager, with the boosters config
+        // pending: InLevelCoinsService, "TotalCoinsEarnedInLevel", "MaxCoinsEarnedInLevel", with the soft-currency config
+        // pending: GeneralCoinsService, eager, "GeneralCoinsKey"
+        // pending: BlockBoosterService, eager
+        // pending: AttachWeaponBoosterService, eager
+        // pending: HealBoosterService, eager
+        // pending: CoinFlightHandler, eager
+        // pending: MoveButtonService, eager
+        // pending: TowerBlocksService, eager
+        // pending: TowerFactory, eager
+        // pending: CameraFollowService, eager
+        // pending: LevelFactory, eager
+        // pending: WeaponDetailsCurrencyService, eager
+        // pending: WeaponLevelingService, eager, with the weapon global leveling config
+        // pending: EnemyFactory, eager
+        Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
+        // pending: ShakeCameraService, eager
+        // pending: BoostersUpgradeService, eager, with the booster upgrade configs
+        // pending: RamparoRuntimeService, eager
+        // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
+        // pending: DustCurrencyService, eager
+        // pending: GearsCurrencyService, eager
+        // pending: WeaponDetailGiveOutService, eager
+        // pending: StuffDesignsService, eager, with the design configs
+        // pending: StuffDesignGiveOutService as IStuffDesignGiveOutService
+        // pending: SlotService, eager, with the slot upgrade config
+        // pending: SellStuffService, eager, with the sell config
+        // pending: StageRewardsService as IStageRewardsService
+        Container.BindInterfacesAndSelfTo<ConversionService>().WithArguments(_conversionConfig).NonLazy();
+        // pending: BuffInteractionService, eager
+    }
+
+    private void PlayerServices()
+    {
+        // pending: PlayerStuffService, eager, with all gear config lists
+        // pending: PlayerOnTowerService, eager
+        // pending: PlayerOnTowerFactory, eager, with the hero config
+    }
+
+    /// <summary>No enemies exist yet: a controller that spawns none stands in for the main mode's (pending: EnemiesController, eager).</summary>
+    private void EnemiesControllers() => Container.Bind<BaseEnemiesController>().To<InertEnemiesController>().NonLazy();
+
+    private void ShopServices()
+    {
+        // pending: ShopChestConfig, instance
+        // pending: LootBoxPriceConfig, instance
+        // pending: ShopService
+        // pending: LootBoxProgressService, with the loot-box level progress config
+        // pending: LootBoxService, with the loot-box chances config
+        // pending: ToolbarService
+    }
+
+    private void BindSceneService() =>
+        Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()
+            .To<SceneService<RamparoGameSceneComponentsProvider>>()
+            .WithArguments(SceneNames.RamparoScene);
+
+    private void BindFactories()
+    {
+        // pending: WeaponFactory as IWeaponFactory
+        // pending: BlocksFactory as IBlocksFactory
+        // pending: EnemyTowerFactory as IEnemyTowerFactory
+    }
+
+    private void BindInteractiveServices()
+    {
+        // pending: PriceBlocksService, eager
+        // pending: WeaponPriceService, eager
+        // pending: UpgradeBlocksService, eager
+        // pending: TowerSystemInteractionsService, its interfaces only, "BlocksDataKey"
+    }
+
+    private void BindBulletsPoolService()
+    {
+        // pending: BulletsPoolService as IBulletsPoolService
+    }
+
+    private void BindRewardsService()
+    {
+        // pending: GlobalRewardsService as IGlobalRewardsService
+    }
+
+    private void BindRewardsCreatorService()
+    {
+        // pending: RamparoRewardsService as IRamparoRewardsService, with the custom level rewards config
+    }
+
+    private void BinsInstallers()
+    {
+        if (_remoteConfigsService.DailyQuestEnabled)
+            Container.Install(new DailyQuestsInstallers());
+    }
+
+    /// <summary>
+    /// Binds the main mode's machine after everything it may need and creates it, with its states,
+    /// as the scene's installation ends; the scene container then confirms it once it has run its
+    /// initialisable objects.
+    /// </summary>
+    private void StartGame()
+    {
+        Container.Bind<RamparoStateMachine>();
+        Container.WhenInstalled(c => _gameModesService.RamparoStateMachine = c.Resolve<RamparoStateMachine>());
+        Container.BindInterfacesAndSelfTo<RamparoStateMachineInitializedConfirmation>();
+    }
+}

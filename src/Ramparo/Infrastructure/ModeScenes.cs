@@ -1,0 +1,19 @@
+using Ramparo.BossGameMode;
+using Ramparo.Core.Scene;
+using Ramparo.Engine.Scenes;
+using Ramparo.Feature.Story;
+using Ramparo.GeneralServices.Conversion;
+using Ramparo.Global;
+
+namespace Ramparo.Infrastructure;
+
+/// <summary>Registers the three mode scenes the global flow loads additively.</summary>
+public static class ModeScenes
+{
+    public static void Register(SceneManager scenes, ConversionConfig conversionConfig)
+    {
+        scenes.Register(SceneNames.RamparoScene, new GameScene(conversionConfig));
+        scenes.Register(SceneNames.BossScene, new RamparoBossModeScene());
+        scenes.Register(SceneNames.StoryScene, new StoryScene());
+    }
+}

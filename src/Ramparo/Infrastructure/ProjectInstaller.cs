@@ -1,0 +1,210 @@
+using Ramparo.Engine;
+using Ramparo.Engine.Assets;
+using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
+using Ramparo.Global;
+using Ramparo.GeneralServices.Settings;
+using Ramparo.Infrastructure.AssetManagement;
+using Ramparo.Infrastructure.GameModes;
+using Ramparo.Infrastructure.GlobalFactory;
+using Ramparo.Infrastructure.GlobalRuntime;
+using Ramparo.Infrastructure.Scene;
+
+namespace Ramparo.Infrastructure;
+
+/// <summary>
+/// The project container: the services and configuration that live for the whole run, bound in
+/// the game's fixed order, one binding a line. Rows marked "pending" are the services of parts of
+/// the game not built yet; each goes in at its place when it is. The last step creates the global
+/// state machine and enters its first state, which starts the game.
+/// </summary>
+public sealed class ProjectInstaller(
+    IKeyValueStore store,
+    IEngineConsole console,
+    IAssetSystem assets,
+    IBuildEnvironment buildEnvironmentConfig,
+    GlobalFactoryConfig globalFactoryConfig,
+    GlobalGameSettingsConfig globalGameSettings) : Installer
+{
+    private readonly IBuildEnvironment _buildEnvironmentConfig = buildEnvironmentConfig;
+    private readonly GlobalFactoryConfig _globalFactoryConfig = globalFactoryConfig;
+    private readonly GlobalGameSettingsConfig _globalGameSettings = globalGameSettings;
+    private DiContainer? _projectContainer;
+
+    public const int TargetFrameRate = 60;
+
+    protected override void InstallBindings()
+    {
+        // A mouse gives a single pointer, so there is no multi-touch to switch off.
+        Container.Host.Time.TargetFrameRate = TargetFrameRate;
+        Container.WhenInstalled(c => _projectContainer = c);
+
+        BindEngineServices();
+        BindGlobalServices();
+        BindConfigs();
+        BindAppDataService();
+        BindDebug();
+        BindGlobalFactory();
+        BindCameraService();
+        BindSceneLoader();
+        BindGlobalRuntimeService();
+        BindGameModesService();
+        BindConnectionChecker();
+        BindAssetLoadService();
+        BindUI();
+        BindAudioVibro();
+        BindRateUsService();
+        BindNexaro();
+        BindEffectsService();
+        BindEventsWallet();
+        BindStuff();
+        BindRoadmapService();
+        BingGeneralProgressService();
+        BindRemoteConfigService();
+        BindLevelSequenceService();
+        BindStateMachine();
+    }
+
+    /// <summary>
+    /// Stops the mode machines at quit, main, boss and story in that order: each one that is
+    /// registered and whose scene is still loaded. A machine whose mode was left was stopped then,
+    /// and its states' services went with its scene.
+    /// </summary>
+    public void OnApplicationQuit()
+    {
+        if (_projectContainer is null)
+            return;
+        var modes = _projectContainer.Resolve<IGameModesService>();
+        var scenes = _projectContainer.Resolve<ISceneLoader>();
+        if (modes.RamparoStateMachine is { } main && scenes.HasActiveScene(SceneNames.RamparoScene))
+            main.StopMachine();
+        if (modes.BossStateMachine is { } boss && scenes.HasActiveScene(SceneNames.BossScene))
+            boss.StopMachine();
+        if (modes.StoryStateMachine is { } story && scenes.HasActiveScene(SceneNames.StoryScene))
+            story.StopMachine();
+    }
+
+    /// <summary>What the executable opened for the game: the player's store, the console, the assets.</summary>
+    private void BindEngineServices()
+    {
+        Container.Bind<IKeyValueStore>().FromInstance(store);
+        Container.Bind<IEngineConsole>().FromInstance(console);
+        Container.Bind<IAssetSystem>().FromInstance(assets);
+    }
+
+    private void BindGlobalServices()
+    {
+        // pending: AudioService — its interfaces, eager
+        // pending: AudioMixerProvider — interfaces and itself, with the mixer
+        // pending: SoundConfigProvider — interfaces and itself, with the sound configs and the sound controller template
+        // pending: DebugDailyQuest — its interfaces
+        // pending: DailyQuestService — its interfaces
+        // pending: DailyQuestProgress — its interfaces
+        // pending: DailyQuestConfigService — its interfaces
+        // pending: DailyQuestGlobalScoreService — its interfaces, eager
+    }
+
+    private void BindConfigs()
+    {
+        Container.Bind<GlobalGameSettingsConfig>().FromInstance(_globalGameSettings);
+        // pending: FTUEConfig — interfaces and itself, instance, eager
+        // pending: EnergyConfig — interfaces and itself, instance, eager
+        // pending: LevelSequenceList — interfaces and itself, instance, eager
+        // pending: DailyQuestsConfig — interfaces and itself, instance, eager
+        // pending: PriceBlocksList — interfaces and itself, instance, eager
+        // pending: WeaponPriceList — interfaces and itself, instance, eager
+        // pending: UpgradeBlocksList — interfaces and itself, instance, eager
+    }
+
+    private void BindAppDataService()
+    {
+        // pending: AppDataService — interfaces and itself, eager
+    }
+
+    private void BindDebug()
+    {
+        // pending: DebugStats — interfaces and itself
+        Container.BindInterfacesAndSelfTo<DebugService>();
+        Container.Bind<IBuildEnvironment>().FromInstance(_buildEnvironmentConfig);
+        // The keyboard time-scale rewind is an editor tool; the game never runs inside the editor.
+    }
+
+    private void BindGlobalFactory() =>
+        Container.Bind<IGlobalFactory>().To<GlobalFactory.GlobalFactory>().WithArguments(_globalFactoryConfig);
+
+    private void BindCameraService()
+    {
+        // pending: CameraService — interfaces and itself
+    }
+
+    private void BindSceneLoader() => Container.Bind<ISceneLoader>().To<SceneLoader>();
+
+    private void BindGlobalRuntimeService() => Container.Bind<IGlobalRuntimeService>().To<GlobalRuntimeService>();
+
+    private void BindGameModesService() => Container.Bind<IGameModesService>().To<GameModesService>();
+
+    private void BindConnectionChecker()
+    {
+        // pending: ConnectionChecker — interfaces and itself
+    }
+
+    private void BindAssetLoadService() => Container.Bind<IAssetLoadService>().To<AssetLoadService>();
+
+    private void BindUI()
+    {
+        // pending: PanelService as IPanelService
+        // pending: UIFactory as IUIFactory
+        // pending: PanelStorage as IPanelStorage, with the panels table
+    }
+
+    private void BindAudioVibro() => Container.BindInterfacesAndSelfTo<GeneralSettingsService>();
+
+    private void BindRateUsService()
+    {
+        // pending: RateUsService as IRateUsService
+    }
+
+    private void BindNexaro()
+    {
+        // pending: NexaroService — interfaces and itself, a new component on a new object of its own
+    }
+
+    private void BindEffectsService()
+    {
+        // pending: EffectsService as IEffectsService, with the effects config
+    }
+
+    private void BindEventsWallet()
+    {
+        // pending: EventsWallet as IEventsWallet, eager
+    }
+
+    private void BindStuff()
+    {
+        // pending: PlayerStuffDataHolder — interfaces and itself, eager
+    }
+
+    private void BindRoadmapService()
+    {
+        // pending: RoadmapService — interfaces and itself
+    }
+
+    private void BingGeneralProgressService()
+    {
+        // pending: GeneralProgressService — interfaces and itself, eager
+    }
+
+    /// <summary>Every remote flag off until the remote configuration service is here (pending: RemoteConfigsService — interfaces and itself, eager).</summary>
+    private void BindRemoteConfigService() => Container.BindInterfacesAndSelfTo<SwitchedOffRemoteFlags>().NonLazy();
+
+    private void BindLevelSequenceService()
+    {
+        // pending: LevelSequenceService — interfaces and itself, eager
+    }
+
+    private void BindStateMachine()
+    {
+        // pending: GameStateMachine — itself, created with the container; then, still inside the
+        // installation, resolved and entered at BootstrapState.
+    }
+}
