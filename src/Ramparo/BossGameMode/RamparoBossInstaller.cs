@@ -1,6 +1,8 @@
 using Ramparo.BossGameMode.States;
 using Ramparo.Core.Scene;
+using Ramparo.Data;
 using Ramparo.Engine.Injection;
+using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
@@ -22,8 +24,10 @@ public sealed class RamparoBossInstaller : Installer
 
     protected override void InstallBindings()
     {
+        // pending: the main scene's other kinds of mode services, over the boss keys where they have one
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoBossKey).NonLazy();
         // pending: AnalyticsService, eager
         Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()
             .To<SceneService<RamparoGameSceneComponentsProvider>>()

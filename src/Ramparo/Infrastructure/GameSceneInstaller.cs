@@ -1,9 +1,12 @@
+using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Scene;
+using Ramparo.Data;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.GeneralServices.Conversion;
+using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.Scene;
@@ -16,8 +19,13 @@ namespace Ramparo.Infrastructure;
 /// "pending" are services of parts of the game not built yet; each goes in at its place when it
 /// is. The last step creates the main mode's machine, with all its states, and registers it.
 /// </summary>
-public sealed class GameSceneInstaller(ConversionConfig conversionConfig) : Installer
+public sealed class GameSceneInstaller(
+    HardCurrencyConfig hardCurrencyConfig,
+    EvoCurrencyConfig evoCurrencyConfig,
+    ConversionConfig conversionConfig) : Installer
 {
+    private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
+    private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
     private readonly ConversionConfig _conversionConfig = conversionConfig;
 
     [Inject]
@@ -44,8 +52,8 @@ public sealed class GameSceneInstaller(ConversionConfig conversionConfig) : Inst
 
     private void IndependentOrder()
     {
-        // pending: HardCurrencyService, eager, with the hard-currency config
-        // pending: EvoCurrencyService, eager, with the evolution-currency config
+        Container.BindInterfacesAndSelfTo<HardCurrencyService>().WithArguments(_hardCurrencyConfig).NonLazy();
+        Container.BindInterfacesAndSelfTo<EvoCurrencyService>().WithArguments(_evoCurrencyConfig).NonLazy();
         // pending: TutorialService, eager
         // pending: AnalyticsService, eager
         // pending: LevelWonService, eager
@@ -61,7 +69,7 @@ public sealed class GameSceneInstaller(ConversionConfig conversionConfig) : Inst
         // pending: BuffService, eager, with the buff configs, the buff slots config and "ClassicModeBuffsDataKey"
         // pending: BoosterService, eager, with the boosters config
         // pending: InLevelCoinsService, "TotalCoinsEarnedInLevel", "MaxCoinsEarnedInLevel", with the soft-currency config
-        // pending: GeneralCoinsService, eager, "GeneralCoinsKey"
+        Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoKey).NonLazy();
         // pending: BlockBoosterService, eager
         // pending: AttachWeaponBoosterService, eager
         // pending: HealBoosterService, eager
@@ -79,8 +87,8 @@ public sealed class GameSceneInstaller(ConversionConfig conversionConfig) : Inst
         // pending: BoostersUpgradeService, eager, with the booster upgrade configs
         // pending: RamparoRuntimeService, eager
         // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
-        // pending: DustCurrencyService, eager
-        // pending: GearsCurrencyService, eager
+        Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
         // pending: WeaponDetailGiveOutService, eager
         // pending: StuffDesignsService, eager, with the design configs
         // pending: StuffDesignGiveOutService as IStuffDesignGiveOutService

@@ -2,7 +2,6 @@ using Ramparo.BossGameMode;
 using Ramparo.Core.Scene;
 using Ramparo.Engine.Scenes;
 using Ramparo.Feature.Story;
-using Ramparo.GeneralServices.Conversion;
 using Ramparo.Global;
 
 namespace Ramparo.Infrastructure;
@@ -10,9 +9,9 @@ namespace Ramparo.Infrastructure;
 /// <summary>Registers the three mode scenes the global flow loads additively.</summary>
 public static class ModeScenes
 {
-    public static void Register(SceneManager scenes, ConversionConfig conversionConfig)
+    public static void Register(SceneManager scenes, GameScene gameScene)
     {
-        scenes.Register(SceneNames.RamparoScene, new GameScene(conversionConfig));
+        scenes.Register(SceneNames.RamparoScene, gameScene);
         scenes.Register(SceneNames.BossScene, new RamparoBossModeScene());
         scenes.Register(SceneNames.StoryScene, new StoryScene());
     }

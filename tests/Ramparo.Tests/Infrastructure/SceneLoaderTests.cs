@@ -1,4 +1,5 @@
 using Ramparo.Engine;
+using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
 using Ramparo.Global;
 using Ramparo.Infrastructure.Scene;
@@ -143,6 +144,38 @@ public sealed class SceneLoaderTests
         Assert.True(root.ActiveSelf);
 
         Assert.Throws<InvalidOperationException>(() => new SceneService<GameSceneComponentsProvider>(_loader, SceneNames.BossScene));
+    }
+
+    [Fact]
+    public void A_scene_service_created_while_its_scene_installs_finds_the_sleeping_root_and_keeps_it_off()
+    {
+        using var project = ProjectContext.Create(_host, new InlineInstaller(b => b.Bind<ISceneLoader>().FromInstance(_loader)));
+        ISceneService<GameSceneComponentsProvider>? service = null;
+        _host.Scenes.Register("Installed", new InstallingScene(b =>
+        {
+            b.Bind<ISceneService<GameSceneComponentsProvider>>().To<SceneService<GameSceneComponentsProvider>>().WithArguments("Installed");
+            b.WhenInstalled(c => service = c.Resolve<ISceneService<GameSceneComponentsProvider>>());
+        }));
+
+        Load("Installed");
+
+        var root = service!.GameSceneComponentsProvider.GameObject;
+        Assert.Contains(root, _host.Scenes.GetLoaded("Installed")!.RootObjects);
+        Assert.False(root.ActiveSelf);
+        service.GameSceneComponentsProvider.EnableScene();
+        Assert.True(root.ActiveInHierarchy);
+        Assert.Empty(_console.Lines);
+    }
+
+    private sealed class InstallingScene(Action<Bindings> install) : InstalledScene
+    {
+        protected override Installer CreateInstaller() => new InlineInstaller(install);
+
+        protected override void Build(SceneBuilder scene)
+        {
+            scene.CreateObject("Decor");
+            scene.CreateObject("Root").AddComponent<GameSceneComponentsProvider>();
+        }
     }
 
     [Fact]

@@ -1,13 +1,18 @@
+using Ramparo.Configs;
 using Ramparo.Engine.Injection;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.Infrastructure;
 
 namespace Ramparo.Core.Scene;
 
-/// <summary>The main mode's scene "Game": its root with the scene's references, and its installer.</summary>
-public sealed class GameScene(ConversionConfig conversionConfig) : InstalledScene
+/// <summary>The main mode's scene "Game": its root with the scene's references, and its installer with the scene's configuration.</summary>
+public sealed class GameScene(
+    HardCurrencyConfig hardCurrencyConfig,
+    EvoCurrencyConfig evoCurrencyConfig,
+    ConversionConfig conversionConfig) : InstalledScene
 {
-    protected override Installer CreateInstaller() => new GameSceneInstaller(conversionConfig);
+    protected override Installer CreateInstaller() =>
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

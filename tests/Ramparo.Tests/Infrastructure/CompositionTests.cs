@@ -1,0 +1,178 @@
+using Ramparo.BossGameMode.States;
+using Ramparo.Configs;
+using Ramparo.Core.Ramparo;
+using Ramparo.Core.Ramparo.States;
+using Ramparo.Core.Scene;
+using Ramparo.Engine;
+using Ramparo.Engine.Assets;
+using Ramparo.Engine.Injection;
+using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Storage;
+using Ramparo.GeneralServices.Conversion;
+using Ramparo.Global;
+using Ramparo.Infrastructure;
+using Ramparo.Infrastructure.GameModes;
+using Ramparo.Infrastructure.GlobalFactory;
+using Ramparo.Infrastructure.Scene;
+
+namespace Ramparo.Tests.Infrastructure;
+
+/// <summary>
+/// Builds the project container and the mode scenes' containers as the game does, and creates
+/// every binding, so a missing or broken one fails here before it fails in play.
+/// </summary>
+public sealed class CompositionTests : IDisposable
+{
+    private readonly FailingSink _sink = new();
+    private readonly GameHost _host;
+    private readonly HeadlessDriver _driver;
+    private readonly ProjectInstaller _installer;
+    private readonly ProjectContext _project;
+
+    public CompositionTests()
+    {
+        _host = new GameHost(_sink);
+        _driver = new HeadlessDriver(_host);
+        _installer = new ProjectInstaller(
+            new MemoryKeyValueStore(),
+            new RecordingConsole(),
+            new AssetCatalogue(_host),
+            new DevelopmentBuild(),
+            new GlobalFactoryConfig(new CameraTemplate(), new EmptyTemplate("Warmup"), new EmptyTemplate("UI Root")),
+            new GlobalGameSettingsConfig());
+        ModeScenes.Register(_host.Scenes, new GameScene(
+            new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 },
+            new EvoCurrencyConfig { amountAtGameStart = 0 },
+            new ConversionConfig()));
+        _project = ProjectContext.Create(_host, _installer);
+    }
+
+    public void Dispose() => _project.Dispose();
+
+    private sealed class DevelopmentBuild : IBuildEnvironment
+    {
+        public bool IsDevelopment => true;
+    }
+
+    private sealed class CameraTemplate : ObjectTemplate
+    {
+        public override string Name => "Main Camera";
+
+        protected internal override void Build(GameObject root) => root.AddComponent<Camera>();
+    }
+
+    private sealed class EmptyTemplate(string name) : ObjectTemplate
+    {
+        public override string Name => name;
+
+        protected internal override void Build(GameObject root) { }
+    }
+
+    private IGameModesService Modes => _project.Container.Resolve<IGameModesService>();
+
+    private ISceneLoader Loader => _project.Container.Resolve<ISceneLoader>();
+
+    private DiContainer Load(string sceneName)
+    {
+        _host.Enter();
+        var load = Loader.LoadSceneFromAsset(sceneName);
+        _driver.Until("load " + sceneName, () => load.IsCompleted, 5);
+        Assert.True(load.IsCompletedSuccessfully, load.Exception?.ToString());
+        var container = _project.SceneContainer(_host.Scenes.GetLoaded(sceneName)!);
+        Assert.NotNull(container);
+        return container;
+    }
+
+    private void Unload(string sceneName)
+    {
+        _host.Enter();
+        var unload = Loader.UnloadSceneFromCached(sceneName);
+        _driver.Until("unload " + sceneName, () => unload.IsCompleted, 5);
+        Assert.True(unload.IsCompletedSuccessfully, unload.Exception?.ToString());
+    }
+
+    [Fact]
+    public void The_project_and_the_game_scene_containers_create_every_binding()
+    {
+        _project.Container.ResolveAllBindings();
+        Assert.Equal(ProjectInstaller.TargetFrameRate, _host.Time.TargetFrameRate);
+
+        var game = Load(SceneNames.RamparoScene);
+        game.ResolveAllBindings();
+
+        var machine = Modes.RamparoStateMachine;
+        Assert.NotNull(machine);
+        Assert.Same(machine, game.Resolve<RamparoStateMachine>());
+        Assert.True(machine.Initialized);
+        Assert.Equal(13, machine.States.Count);
+        Assert.Null(machine.ActiveState);
+
+        var provider = game.Resolve<ISceneService<RamparoGameSceneComponentsProvider>>().GameSceneComponentsProvider;
+        Assert.False(provider.GameObject.ActiveSelf);
+        Assert.Equal(ModeSceneRoot.LevelRootName, provider.Root.GameObject.Name);
+
+        Assert.Empty(_sink.Reported);
+    }
+
+    [Fact]
+    public void The_boss_and_story_scene_containers_create_every_binding_and_confirm_their_machines()
+    {
+        var story = Load(SceneNames.StoryScene);
+        story.ResolveAllBindings();
+        Assert.True(Modes.StoryStateMachine!.Initialized);
+
+        var boss = Load(SceneNames.BossScene);
+        boss.ResolveAllBindings();
+        var machine = Modes.BossStateMachine!;
+        Assert.True(machine.Initialized);
+        Assert.IsType<RamparoBossConfirmInitializationState>(machine.ActiveState);
+        Assert.Equal(12, machine.States.Count);
+        Assert.Empty(_sink.Reported);
+    }
+
+    [Fact]
+    public void The_global_factory_spawns_the_camera_and_the_ui_root_for_the_whole_run()
+    {
+        var factory = _project.Container.Resolve<IGlobalFactory>();
+
+        var camera = factory.SpawnCamera();
+        var uiRoot = factory.SpawnUIRoot();
+
+        Assert.Equal(SceneManager.PersistentSceneName, camera.GameObject.Scene.Name);
+        Assert.Equal(SceneManager.PersistentSceneName, uiRoot.Scene.Name);
+        Assert.Equal("UI Root (Clone)", uiRoot.Name);
+    }
+
+    [Fact]
+    public void Quitting_with_only_the_story_registered_stops_only_the_story()
+    {
+        Load(SceneNames.StoryScene);
+        var story = Modes.StoryStateMachine!;
+
+        _installer.OnApplicationQuit();
+
+        Assert.True(story.CancellationToken.IsCancellationRequested);
+        Assert.Null(Modes.RamparoStateMachine);
+        Assert.Null(Modes.BossStateMachine);
+    }
+
+    [Fact]
+    public void Quitting_after_a_mode_was_left_stops_only_the_machines_whose_scenes_are_still_loaded()
+    {
+        Load(SceneNames.StoryScene);
+        var story = Modes.StoryStateMachine!;
+        Load(SceneNames.RamparoScene);
+        Unload(SceneNames.StoryScene);
+        var main = Modes.RamparoStateMachine!;
+        main.SetupNewToken();
+        main.EnterState<RamparoPreLevelState>();
+
+        _installer.OnApplicationQuit();
+
+        Assert.Same(story, Modes.StoryStateMachine);
+        Assert.False(story.CancellationToken.IsCancellationRequested);
+        Assert.True(main.CancellationToken.IsCancellationRequested);
+        Assert.Empty(_sink.Reported);
+    }
+}
