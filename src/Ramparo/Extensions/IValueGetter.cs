@@ -1,0 +1,6 @@
+namespace Ramparo.Extensions;
+
+public interface IValueGetter<out T>
+{
+    T Value { get; }
+}

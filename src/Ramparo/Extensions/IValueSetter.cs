@@ -1,0 +1,6 @@
+namespace Ramparo.Extensions;
+
+public interface IValueSetter<in T>
+{
+    T Value { set; }
+}
