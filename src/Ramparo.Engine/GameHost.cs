@@ -1,4 +1,5 @@
 using Ramparo.Engine.Async;
+using Ramparo.Engine.Audio;
 using Ramparo.Engine.Loop;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
@@ -33,6 +34,8 @@ public sealed class GameHost
         Scenes = new SceneManager(this);
         foreach (var phase in Enum.GetValues<LoopPhase>())
             _systems[phase] = [];
+        Audio = new AudioSystem();
+        AddSystem(LoopPhase.PreRender, Audio, int.MaxValue);
     }
 
     public GameTime Time { get; }
@@ -45,6 +48,9 @@ public sealed class GameHost
 
     /// <summary>The 2D physics world, made on first use; it steps in the physics phase.</summary>
     public PhysicsWorld2D Physics2D => _physics2D ??= new PhysicsWorld2D(this);
+
+    /// <summary>Audio sources' clock and the sound backend (silent until a device's is installed).</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>Upper bound of fixed steps run in one frame; the rest of a long frame is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
