@@ -4,6 +4,7 @@ using Ramparo.Engine.Async;
 using Ramparo.Engine.Loop;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Raylib;
+using Ramparo.Engine.Raylib.Audio;
 using Raylib_cs;
 
 namespace Ramparo.Desktop;
@@ -62,6 +63,12 @@ internal static class Program
         var sink = new ConsoleExceptionSink();
         var host = new GameHost(sink);
         using var window = new RaylibWindow(540, 960, "Ramparo", host.Time.TargetFrameRate);
+        using var audio = host.Audio;
+        var device = RaylibAudioBackend.TryOpen();
+        if (device is not null)
+            audio.UseBackend(device);
+        else
+            Console.WriteLine("No sound device: the game runs silent.");
 
         host.Scenes.Register(DemoScene.Name, new DemoScene());
         host.Scenes.LoadAsync(DemoScene.Name).Forget();
