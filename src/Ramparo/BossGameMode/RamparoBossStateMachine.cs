@@ -10,15 +10,10 @@ namespace Ramparo.BossGameMode;
 /// The boss mode's machine, built in the "RamparoBossMode" scene's container; it pumps itself like
 /// the main mode's machine once started.
 /// </summary>
-public sealed class RamparoBossStateMachine : ContainerStateMachine
+public sealed class RamparoBossStateMachine : SelfPumpingStateMachine
 {
-    private readonly IWaits _waits;
-    private readonly IExceptionSink _sink;
-
-    public RamparoBossStateMachine(DiContainer container, IWaits waits, IExceptionSink sink) : base(container)
+    public RamparoBossStateMachine(DiContainer container, IWaits waits, IExceptionSink sink) : base(container, waits, sink)
     {
-        _waits = waits;
-        _sink = sink;
         Add<RamparoBossBootstrapState>();
         Add<RamparoBossCleanupAndLoadLevelState>();
         Add<RamparoBossConfirmInitializationState>();
@@ -31,11 +26,5 @@ public sealed class RamparoBossStateMachine : ContainerStateMachine
         Add<RamparoBossTotalWinState>();
         Add<RamparoBossReloadState>();
         Add<RamparoBossCleanupState>();
-    }
-
-    public override void SetupNewToken()
-    {
-        base.SetupNewToken();
-        StateMachinePump.Start(this, _waits, _sink, CancellationToken.Token);
     }
 }

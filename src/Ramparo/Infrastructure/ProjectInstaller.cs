@@ -118,7 +118,7 @@ public sealed class ProjectInstaller(
 
     private void BindAppDataService()
     {
-        // pending: AppDataService — interfaces and itself, eager
+        // pending: AppDataService — interfaces and itself, eager (it needs the build's application version)
     }
 
     private void BindDebug()

@@ -11,15 +11,10 @@ namespace Ramparo.Core.Ramparo;
 /// every frame its transitions and per-frame step, every physics step its physics step, until its
 /// token is cancelled.
 /// </summary>
-public sealed class RamparoStateMachine : ContainerStateMachine
+public sealed class RamparoStateMachine : SelfPumpingStateMachine
 {
-    private readonly IWaits _waits;
-    private readonly IExceptionSink _sink;
-
-    public RamparoStateMachine(DiContainer container, IWaits waits, IExceptionSink sink) : base(container)
+    public RamparoStateMachine(DiContainer container, IWaits waits, IExceptionSink sink) : base(container, waits, sink)
     {
-        _waits = waits;
-        _sink = sink;
         Add<RamparoBootstrapState>();
         Add<RamparoChooseGameModeState>();
         Add<RamparoLoadLevelState>();
@@ -33,11 +28,5 @@ public sealed class RamparoStateMachine : ContainerStateMachine
         Add<RamparoReloadState>();
         Add<RamparoOnlyCleanupState>();
         Add<RamparoDebugRestartState>();
-    }
-
-    public override void SetupNewToken()
-    {
-        base.SetupNewToken();
-        StateMachinePump.Start(this, _waits, _sink, CancellationToken.Token);
     }
 }
