@@ -1,11 +1,16 @@
+using System.Numerics;
 using Ramparo.Desktop.Demo;
 using Ramparo.Engine;
 using Ramparo.Engine.Async;
+using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
+using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Sprites;
+using Ramparo.Engine.Text;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Raylib;
 using Ramparo.Engine.Raylib.Audio;
-using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
 
 namespace Ramparo.Desktop;
 
@@ -69,15 +74,25 @@ internal static class Program
             audio.UseBackend(device);
         else
             Console.WriteLine("No sound device: the game runs silent.");
+        using var renderer = new RaylibRenderer();
+        var screen = host.Rendering.Screen;
+        screen.SetWindowSize(new Vector2(window.Width, window.Height));
 
-        host.Scenes.Register(DemoScene.Name, new DemoScene());
+        var atlas = DemoSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())).Build(renderer);
+        var text = new TextPainter(RaylibFontLoader.Load(renderer, GlyphSet.Game()));
+        var input = new InputState();
+        host.AddSystem(LoopPhase.Input, new InputSystem(new RaylibInput(screen), input));
+        host.AddSystem(LoopPhase.Draw, new SceneDrawSystem(host.Rendering, renderer));
+        host.AddSystem(LoopPhase.Draw, new DemoOverlay(host.Rendering, renderer, text), 100);
+
+        host.Scenes.Register(DemoScene.Name, new DemoScene(atlas, text, input));
         host.Scenes.LoadAsync(DemoScene.Name).Forget();
-        host.AddSystem(LoopPhase.Draw, new DemoDrawSystem(host));
 
         long frames = 0;
         while (!window.CloseRequested)
         {
-            RaylibWindow.BeginFrame(Color.Black);
+            screen.SetWindowSize(new Vector2(window.Width, window.Height));
+            RaylibWindow.BeginFrame(RaylibColor.Black);
             host.Tick(frames == 0 ? 1f / host.Time.TargetFrameRate : RaylibWindow.FrameSeconds);
             frames++;
             bool last = options.Frames is int max && frames >= max;

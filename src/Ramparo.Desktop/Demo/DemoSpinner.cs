@@ -8,6 +8,7 @@ internal sealed class DemoSpinner : Behaviour
     private float _baseY;
 
     public float DegreesPerSecond { get; set; } = 90f;
+    public float BobHeight { get; set; } = 0.3f;
 
     protected override void Start() => _baseY = Transform.LocalPosition.Y;
 
@@ -15,7 +16,7 @@ internal sealed class DemoSpinner : Behaviour
     {
         Transform.LocalRotation += DegreesPerSecond * Host.Time.DeltaTime;
         var p = Transform.LocalPosition;
-        p.Y = _baseY + 0.3f * MathF.Sin((float)Host.Time.Time * 2f + p.X);
+        p.Y = _baseY + BobHeight * MathF.Sin((float)Host.Time.Time * 2f + p.X);
         Transform.LocalPosition = p;
     }
 }

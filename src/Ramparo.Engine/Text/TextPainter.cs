@@ -63,11 +63,23 @@ public sealed class TextPainter(Font font)
     /// <summary>
     /// Draws one run of text with no line breaks from <paramref name="pen"/> (left edge, top of the
     /// line) and returns the pen's x after it, so runs of different colours can follow each other.
+    /// An outline is drawn for the whole run first, so it never covers a neighbouring glyph.
     /// </summary>
     public float DrawRun(IRenderer renderer, ReadOnlySpan<char> run, Vector2 pen, in TextStyle style)
     {
-        float k = style.Size / Font.BaseSize;
-        var quad = new SpriteQuad { Color = style.Color, Texture = Font.Texture, Material = MaterialFor(style) };
+        var outlined = MaterialFor(style);
+        if (!ReferenceEquals(outlined, Font.Material))
+        {
+            var ink = style.OutlineColor.WithAlpha(style.OutlineColor.A * style.Color.A);
+            Emit(renderer, run, pen, style.Size, ink, outlined);
+        }
+        return Emit(renderer, run, pen, style.Size, style.Color, Font.Material);
+    }
+
+    private float Emit(IRenderer renderer, ReadOnlySpan<char> run, Vector2 pen, float size, Color color, Material material)
+    {
+        float k = size / Font.BaseSize;
+        var quad = new SpriteQuad { Color = color, Texture = Font.Texture, Material = material };
         float x = pen.X;
         for (int i = 0; i < run.Length;)
         {
@@ -93,7 +105,10 @@ public sealed class TextPainter(Font font)
         return x;
     }
 
-    /// <summary>The material for a style's outline: the font's plain one, or a shared outlined one per colour and width.</summary>
+    /// <summary>
+    /// The material of a style's outline pass: a shared one per outline colour and width that fills
+    /// the glyph grown by the outline in the outline colour; the font's plain material when there is no outline.
+    /// </summary>
     public Material MaterialFor(in TextStyle style)
     {
         float outline = Math.Clamp(style.Outline, 0f, TextStyle.MaxOutline);

@@ -44,9 +44,13 @@ public sealed class TextTests
         painter.Draw(renderer, "A B\n英", new Vector2(50, 90), new TextStyle(20f, Color.White) { Alignment = TextAlignment.Center, Outline = 0.08f });
         renderer.EndView();
 
-        // Spaces draw nothing; the second line sits one line lower and is centred on x.
-        Assert.Equal(3, renderer.Recorded.Count);
-        var cjk = renderer.Recorded[2];
+        // Per line: the outline of every glyph first, then the fills (spaces draw nothing); the
+        // second line sits one line lower and is centred on x.
+        Assert.Equal(6, renderer.Recorded.Count);
+        Assert.Equal(Color.Black, renderer.Recorded[1].Color);
+        Assert.Same(font.Material, renderer.Recorded[2].Material);
+        Assert.Equal(Color.White, renderer.Recorded[3].Color);
+        var cjk = renderer.Recorded[5];
         Assert.True(cjk.TopLeft.Y < 90f - 20f + 1f && cjk.TopLeft.X >= 40f - 1f && cjk.TopRight.X <= 60f + 1f, $"glyph at {cjk.TopLeft}..{cjk.TopRight}");
         var outlined = renderer.Recorded[0].Material!;
         Assert.NotSame(font.Material, outlined);

@@ -1,0 +1,91 @@
+namespace Ramparo.Engine.Raylib;
+
+/// <summary>
+/// GLSL 330 fragment programs for the engine's shaders, keyed by shader name. Each is compiled once
+/// per keyword set, with a <c>#define</c> line per enabled keyword. They use raylib's default vertex
+/// program (texture coordinate and colour in, <c>texture0</c> sampled).
+/// </summary>
+internal static class ShaderSources
+{
+    private const string Header = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float _Time;
+        out vec4 finalColor;
+
+        """;
+
+    private const string HitFlash = """
+        uniform vec4 _FlashColor;
+        uniform float _FlashStrength;
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            // The vertex colour's red channel carries this sprite's flash amount.
+            float k = clamp(fragColor.r * _FlashStrength, 0.0, 1.0) * _FlashColor.a;
+            finalColor = vec4(mix(t.rgb, _FlashColor.rgb, k), t.a * fragColor.a);
+        }
+        """;
+
+    private const string Tint = """
+        uniform vec4 _TintColor;
+        uniform float _Amount;
+        uniform float _PulseSpeed;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            float a = _Amount;
+        #ifdef TINT_PULSE
+            a *= 0.5 - 0.5 * cos(6.2831853 * _PulseSpeed * _Time);
+        #endif
+        #ifdef TINT_ADDITIVE
+            c.rgb = min(c.rgb + _TintColor.rgb * a * _TintColor.a, vec3(1.0));
+        #else
+            c.rgb = mix(c.rgb, _TintColor.rgb, clamp(a * _TintColor.a, 0.0, 1.0));
+        #endif
+            finalColor = c;
+        }
+        """;
+
+    private const string Text = """
+        uniform vec4 _OutlineColor;
+        uniform float _OutlineWidth;
+        void main()
+        {
+            float d = texture(texture0, fragTexCoord).a;
+            float w = max(fwidth(d) * 0.75, 0.0001);
+            float fill = smoothstep(0.5 - w, 0.5 + w, d);
+            if (_OutlineWidth <= 0.0)
+            {
+                finalColor = vec4(fragColor.rgb, fragColor.a * fill);
+                return;
+            }
+            float edge = 0.5 - _OutlineWidth;
+            float outer = smoothstep(edge - w, edge + w, d);
+            vec4 outline = vec4(_OutlineColor.rgb, _OutlineColor.a * fragColor.a);
+            vec3 rgb = mix(outline.rgb, fragColor.rgb, fill);
+            finalColor = vec4(rgb, mix(outline.a, fragColor.a, fill) * outer);
+        }
+        """;
+
+    /// <summary>The fragment source for a shader and its enabled keywords, or null for raylib's default program.</summary>
+    public static string? Fragment(Rendering.Shader shader, int keywordMask)
+    {
+        string? body = shader.Name switch
+        {
+            "Sprites/Default" => null,
+            "Sprites/HitFlash" => HitFlash,
+            "Sprites/Tint" => Tint,
+            "Text/DistanceField" => Text,
+            _ => throw new NotSupportedException($"The Raylib backend has no program for shader '{shader.Name}'."),
+        };
+        if (body is null)
+            return null;
+        var defines = new System.Text.StringBuilder("#version 330\n");
+        for (int i = 0; i < shader.Keywords.Count; i++)
+            if ((keywordMask & (1 << i)) != 0)
+                defines.Append("#define ").Append(shader.Keywords[i]).Append('\n');
+        return defines + Header + body;
+    }
+}
