@@ -1,6 +1,7 @@
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Audio;
 using Ramparo.Engine.Loop;
+using Ramparo.Engine.Particles;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
@@ -36,6 +37,7 @@ public sealed class GameHost
             _systems[phase] = [];
         Audio = new AudioSystem();
         AddSystem(LoopPhase.PreRender, Audio, int.MaxValue);
+        AddSystem(LoopPhase.Animation, Particles, int.MaxValue);
     }
 
     public GameTime Time { get; }
@@ -48,6 +50,9 @@ public sealed class GameHost
 
     /// <summary>The 2D physics world, made on first use; it steps in the physics phase.</summary>
     public PhysicsWorld2D Physics2D => _physics2D ??= new PhysicsWorld2D(this);
+
+    /// <summary>Live particle systems, stepped after animators.</summary>
+    public ParticleWorld Particles { get; } = new();
 
     /// <summary>Audio sources' clock and the sound backend (silent until a device's is installed).</summary>
     public AudioSystem Audio { get; }
