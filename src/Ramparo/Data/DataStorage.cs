@@ -50,7 +50,7 @@ public class DataStorage<T> where T : class, new()
         }
         catch (JsonException e)
         {
-            fault = e.Message;
+            fault = e.Message.TrimEnd('.');
         }
 
         _store.SetString(_key + DamagedSuffix, text);
