@@ -1,6 +1,7 @@
 using Ramparo.Configs;
 using Ramparo.Data;
 using Ramparo.Engine.Storage;
+using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.Wallet;
 
 namespace Ramparo.Tests.Data;
@@ -35,6 +36,7 @@ public sealed class RestartTests : IDisposable
             new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, store, _console).Add(9);
             new HardCurrencyService(gemsConfig, store, _console).Spend(15);
             new GearsCurrencyService(store, _console).Add(4);
+            new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value = 3;
             new AppDataService(store, _console, "2.0.1").CheckForNewVersion();
             var progress = new DataStorage<Progress>(new Progress(), "ProgressKey", store, _console);
             progress.SerializableData.lap = 2;
@@ -48,6 +50,7 @@ public sealed class RestartTests : IDisposable
             Assert.Equal(9, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, store, _console).Amount);
             Assert.Equal(35, new HardCurrencyService(gemsConfig, store, _console).Amount);
             Assert.Equal(4, new GearsCurrencyService(store, _console).Amount);
+            Assert.Equal(3, new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value);
             var appData = new AppDataService(store, _console, "2.0.1");
             appData.CheckForNewVersion();
             Assert.False(appData.NewVersionFirstLaunch);
