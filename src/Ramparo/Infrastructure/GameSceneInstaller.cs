@@ -5,6 +5,7 @@ using Ramparo.Data;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
@@ -133,9 +134,9 @@ public sealed class GameSceneInstaller(
 
     private void BindInteractiveServices()
     {
-        // pending: PriceBlocksService, eager
-        // pending: WeaponPriceService, eager
-        // pending: UpgradeBlocksService, eager
+        // pending: PriceBlocksService, eager (it counts the blocks of the stored build through TowerSystemInteractionsService)
+        Container.BindInterfacesAndSelfTo<WeaponPriceService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<UpgradeBlocksService>().NonLazy();
         // pending: TowerSystemInteractionsService, its interfaces only, "BlocksDataKey"
     }
 

@@ -1,9 +1,15 @@
+using Ramparo.Configs.Balance;
+using Ramparo.Configs.Levels;
+using Ramparo.Data;
+using Ramparo.Data.Progress;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
+using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Storage;
-using Ramparo.Global;
+using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.Settings;
+using Ramparo.Global;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
@@ -22,10 +28,12 @@ public sealed class ProjectInstaller(
     IKeyValueStore store,
     IEngineConsole console,
     IAssetSystem assets,
+    ContentFolder content,
     IBuildEnvironment buildEnvironmentConfig,
     GlobalFactoryConfig globalFactoryConfig,
     GlobalGameSettingsConfig globalGameSettings) : Installer
 {
+    private readonly ContentFolder _content = content;
     private readonly IBuildEnvironment _buildEnvironmentConfig = buildEnvironmentConfig;
     private readonly GlobalFactoryConfig _globalFactoryConfig = globalFactoryConfig;
     private readonly GlobalGameSettingsConfig _globalGameSettings = globalGameSettings;
@@ -107,19 +115,20 @@ public sealed class ProjectInstaller(
     private void BindConfigs()
     {
         Container.Bind<GlobalGameSettingsConfig>().FromInstance(_globalGameSettings);
-        // pending: FTUEConfig — interfaces and itself, instance, eager
-        // pending: EnergyConfig — interfaces and itself, instance, eager
-        // pending: LevelSequenceList — interfaces and itself, instance, eager
-        // pending: DailyQuestsConfig — interfaces and itself, instance, eager
-        // pending: PriceBlocksList — interfaces and itself, instance, eager
-        // pending: WeaponPriceList — interfaces and itself, instance, eager
-        // pending: UpgradeBlocksList — interfaces and itself, instance, eager
+        Container.BindInterfacesAndSelfTo<FTUEConfig>().FromInstance(_content.Read<FTUEConfig>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<EnergyConfig>().FromInstance(_content.Read<EnergyConfig>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelSequenceList>().FromInstance(_content.Read<LevelSequenceList>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<DailyQuestsConfig>().FromInstance(_content.Read<DailyQuestsConfig>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<PriceBlocksList>().FromInstance(_content.Read<PriceBlocksList>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<WeaponPriceList>().FromInstance(_content.Read<WeaponPriceList>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<UpgradeBlocksList>().FromInstance(_content.Read<UpgradeBlocksList>()).NonLazy();
     }
 
-    private void BindAppDataService()
-    {
-        // pending: AppDataService — interfaces and itself, eager (it needs the build's application version)
-    }
+    /// <summary>The running version is the game's own assembly version, which the build sets.</summary>
+    private void BindAppDataService() =>
+        Container.BindInterfacesAndSelfTo<AppDataService>().WithArguments(ApplicationVersion).NonLazy();
+
+    private static string ApplicationVersion => typeof(ProjectInstaller).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     private void BindDebug()
     {
@@ -174,10 +183,7 @@ public sealed class ProjectInstaller(
         // pending: EffectsService as IEffectsService, with the effects config
     }
 
-    private void BindEventsWallet()
-    {
-        // pending: EventsWallet as IEventsWallet, eager
-    }
+    private void BindEventsWallet() => Container.Bind<IEventsWallet>().To<EventsWallet>().NonLazy();
 
     private void BindStuff()
     {
@@ -189,18 +195,12 @@ public sealed class ProjectInstaller(
         // pending: RoadmapService — interfaces and itself
     }
 
-    private void BingGeneralProgressService()
-    {
-        // pending: GeneralProgressService — interfaces and itself, eager
-    }
+    private void BingGeneralProgressService() => Container.BindInterfacesAndSelfTo<GeneralProgressService>().NonLazy();
 
     /// <summary>Every remote flag off until the remote configuration service is here (pending: RemoteConfigsService — interfaces and itself, eager).</summary>
     private void BindRemoteConfigService() => Container.BindInterfacesAndSelfTo<SwitchedOffRemoteFlags>().NonLazy();
 
-    private void BindLevelSequenceService()
-    {
-        // pending: LevelSequenceService — interfaces and itself, eager
-    }
+    private void BindLevelSequenceService() => Container.BindInterfacesAndSelfTo<LevelSequenceService>().NonLazy();
 
     private void BindStateMachine()
     {

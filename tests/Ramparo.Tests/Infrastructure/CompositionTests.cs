@@ -5,6 +5,7 @@ using Ramparo.Core.Ramparo.States;
 using Ramparo.Core.Scene;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
+using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
@@ -38,6 +39,7 @@ public sealed class CompositionTests : IDisposable
             new MemoryKeyValueStore(),
             new RecordingConsole(),
             new AssetCatalogue(_host),
+            ContentFolder.BesideExecutable(),
             new DevelopmentBuild(),
             new GlobalFactoryConfig(new CameraTemplate(), new EmptyTemplate("Warmup"), new EmptyTemplate("UI Root")),
             new GlobalGameSettingsConfig());
