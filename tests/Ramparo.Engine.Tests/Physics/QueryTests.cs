@@ -175,9 +175,17 @@ public sealed class QueryTests
             _f.World.Raycast(new Vector2(-5f, 0f), Vector2.UnitX, 40f, default, hits);
         }
         Run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The runtime itself may allocate on this thread now and then (tiering up hot methods on a
+        // loaded machine): a query that allocates does so every round, so the cleanest of a few
+        // rounds is the query's own cost.
+        long cleanest = long.MaxValue;
+        for (int round = 0; round < 5 && cleanest > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+                Run();
+            cleanest = Math.Min(cleanest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, cleanest);
     }
 }
