@@ -11,6 +11,7 @@ using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.Scene;
+using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Infrastructure;
 
@@ -74,7 +75,8 @@ public sealed class GameSceneInstaller(
         // pending: BlockBoosterService, eager
         // pending: AttachWeaponBoosterService, eager
         // pending: HealBoosterService, eager
-        // pending: CoinFlightHandler, eager
+        // No coin-flight panel exists yet to fly the icons (pending: CoinFlightHandler, eager).
+        Container.BindInterfacesAndSelfTo<NoPanelCoinFlights>().NonLazy();
         // pending: MoveButtonService, eager
         // pending: TowerBlocksService, eager
         // pending: TowerFactory, eager

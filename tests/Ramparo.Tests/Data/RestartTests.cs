@@ -1,8 +1,10 @@
 using Ramparo.Configs;
 using Ramparo.Data;
+using Ramparo.Engine;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.Data;
 
@@ -11,6 +13,7 @@ public sealed class RestartTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly RecordingConsole _console = new();
+    private readonly GameHost _host = new(new FailingSink());
 
     private string StoreFile => _folder.File("store.db");
 
@@ -34,7 +37,7 @@ public sealed class RestartTests : IDisposable
         {
             new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, store, _console).Add(120);
             new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, store, _console).Add(9);
-            new HardCurrencyService(gemsConfig, store, _console).Spend(15);
+            new HardCurrencyService(new NoPanelCoinFlights(), gemsConfig, _host.Waits, store, _console).Spend(15);
             new GearsCurrencyService(store, _console).Add(4);
             new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value = 3;
             new AppDataService(store, _console, "2.0.1").CheckForNewVersion();
@@ -48,7 +51,7 @@ public sealed class RestartTests : IDisposable
         {
             Assert.Equal(120, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, store, _console).Amount);
             Assert.Equal(9, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, store, _console).Amount);
-            Assert.Equal(35, new HardCurrencyService(gemsConfig, store, _console).Amount);
+            Assert.Equal(35, new HardCurrencyService(new NoPanelCoinFlights(), gemsConfig, _host.Waits, store, _console).Amount);
             Assert.Equal(4, new GearsCurrencyService(store, _console).Amount);
             Assert.Equal(3, new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value);
             var appData = new AppDataService(store, _console, "2.0.1");

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Ramparo.Configs;
+using Ramparo.Engine;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.GeneralServices;
 
@@ -8,9 +11,22 @@ public sealed class WalletTests
 {
     private readonly MemoryKeyValueStore _store = new();
     private readonly RecordingConsole _console = new();
+    private readonly FailingSink _sink = new();
+    private readonly GameHost _host;
+    private readonly HeadlessDriver _driver;
+    private readonly RecordingCoinFlights _flights;
+
+    public WalletTests()
+    {
+        _host = new GameHost(_sink);
+        // Flows started between frames continue on the loop, not on the test runner's context.
+        _host.Enter();
+        _driver = new HeadlessDriver(_host, frameSeconds: 0.01f);
+        _flights = new RecordingCoinFlights(() => _host.Time.Time);
+    }
 
     private HardCurrencyService Gems(int startAmount = 50) =>
-        new(new HardCurrencyConfig { amountAtGameStart = startAmount, startPriceForEnemyTower = 5, upPriceForEnemyTower = 2 }, _store, _console);
+        new(_flights, new HardCurrencyConfig { amountAtGameStart = startAmount, startPriceForEnemyTower = 5, upPriceForEnemyTower = 2 }, _host.Waits, _store, _console);
 
     [Fact]
     public void A_new_player_reads_the_start_amount_and_a_spend_writes_through_with_one_event()
@@ -128,5 +144,71 @@ public sealed class WalletTests
     public void Gem_flights_count_the_whole_numbers_below_price_times_three_tenths_in_single_precision(int price, int gems)
     {
         Assert.Equal(gems, HardCurrencyService.GemFlightsCount(price));
+    }
+
+    [Fact]
+    public void A_quest_reward_flies_its_gems_two_hundredths_apart_and_credits_the_price_once_when_the_first_lands()
+    {
+        var gems = Gems(startAmount: 0);
+        var counter = new List<bool>();
+        gems.OnTargetCounterStateChanged += counter.Add;
+        var from = new Vector2(1, 2);
+
+        _driver.Step("claim the quest", () => gems.SpawnGemForQuest(from, 10));
+        _driver.Frames(10);
+
+        Assert.Equal(3, _flights.Started.Count);
+        Assert.All(_flights.Started, f => Assert.Equal((from, CoinType.hard, PositionType.world, CoinBarType.hardCurrency), (f.From, f.Coin, f.Position, f.Bar)));
+        // Each gem waits its 0.02 s of game time; the wait ends on the first frame that reaches it.
+        Assert.All(_flights.Started.Zip(_flights.Started.Skip(1), (a, b) => b.Time - a.Time), gap => Assert.InRange(gap, 0.0199, 0.0301));
+        Assert.Equal([true], counter);
+        Assert.Equal(0, gems.Amount);
+
+        _flights.LandAll();
+
+        Assert.Equal(10, gems.Amount);
+        Assert.Equal([true, false], counter);
+        Assert.Empty(_sink.Reported);
+    }
+
+    [Fact]
+    public void A_quest_reward_of_nothing_flies_nothing_and_lets_the_counter_go()
+    {
+        var gems = Gems();
+        var counter = new List<bool>();
+        gems.OnTargetCounterStateChanged += counter.Add;
+
+        _driver.Step("claim an empty reward", () => gems.SpawnGemForQuest(Vector2.Zero, 0));
+        _driver.Frames(3);
+
+        Assert.Empty(_flights.Started);
+        Assert.Equal([true, false], counter);
+    }
+
+    [Theory]
+    [InlineData(false, 3, 1)]
+    [InlineData(true, 0, 5)]
+    [InlineData(true, 3, 11)]
+    public void A_tower_gem_is_worth_one_or_on_the_first_destruction_the_stage_price(bool firstTime, int stage, int price)
+    {
+        var gems = Gems(startAmount: 0);
+
+        gems.SpawnGemForTowerDestroy(Vector2.Zero, firstTime, stage);
+        Assert.Equal(0, gems.Amount);
+        _flights.LandAll();
+
+        Assert.Equal(price, gems.Amount);
+        Assert.Single(_flights.Started);
+    }
+
+    [Fact]
+    public void A_gem_that_never_lands_is_never_credited()
+    {
+        var gems = new HardCurrencyService(new NoPanelCoinFlights(), new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 }, _host.Waits, _store, _console);
+
+        gems.AddAndSpawnGemDailyQuestReward(Vector2.Zero, 25);
+        _driver.Frames(5);
+
+        Assert.Equal(0, gems.Amount);
     }
 }
