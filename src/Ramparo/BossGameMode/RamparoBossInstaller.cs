@@ -7,6 +7,7 @@ using Ramparo.Global;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.Scene;
+using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.BossGameMode;
 
@@ -27,6 +28,8 @@ public sealed class RamparoBossInstaller : Installer
         // pending: the main scene's other kinds of mode services, over the boss keys where they have one
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
+        // No coin-flight panel exists yet to fly the icons (pending: CoinFlightHandler, eager).
+        Container.BindInterfacesAndSelfTo<NoPanelCoinFlights>().NonLazy();
         Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoBossKey).NonLazy();
         // pending: AnalyticsService, eager
         Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()

@@ -35,8 +35,8 @@ public sealed class RestartTests : IDisposable
         var gemsConfig = new HardCurrencyConfig { amountAtGameStart = 50, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };
         Run(store =>
         {
-            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, store, _console).Add(120);
-            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, store, _console).Add(9);
+            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, new NoPanelCoinFlights(), store, _console).Add(120);
+            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, new NoPanelCoinFlights(), store, _console).Add(9);
             new HardCurrencyService(new NoPanelCoinFlights(), gemsConfig, _host.Waits, store, _console).Spend(15);
             new GearsCurrencyService(store, _console).Add(4);
             new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value = 3;
@@ -49,8 +49,8 @@ public sealed class RestartTests : IDisposable
 
         Run(store =>
         {
-            Assert.Equal(120, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, store, _console).Amount);
-            Assert.Equal(9, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, store, _console).Amount);
+            Assert.Equal(120, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, new NoPanelCoinFlights(), store, _console).Amount);
+            Assert.Equal(9, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, new NoPanelCoinFlights(), store, _console).Amount);
             Assert.Equal(35, new HardCurrencyService(new NoPanelCoinFlights(), gemsConfig, _host.Waits, store, _console).Amount);
             Assert.Equal(4, new GearsCurrencyService(store, _console).Amount);
             Assert.Equal(3, new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value);

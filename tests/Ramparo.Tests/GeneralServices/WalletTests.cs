@@ -91,8 +91,8 @@ public sealed class WalletTests
     [Fact]
     public void Each_mode_keeps_its_own_soft_coins_while_other_wallets_share_their_keys()
     {
-        var mainCoins = new GeneralCoinsService("GeneralCoinsKey", _store, _console);
-        var bossCoins = new GeneralCoinsService("SoftCurrencyRamparoBossKey", _store, _console);
+        var mainCoins = new GeneralCoinsService("GeneralCoinsKey", _flights, _store, _console);
+        var bossCoins = new GeneralCoinsService("SoftCurrencyRamparoBossKey", _flights, _store, _console);
         var evoConfig = new EvoCurrencyConfig { amountAtGameStart = 2 };
         var mainEvo = new EvoCurrencyService(evoConfig, _store, _console);
         var bossEvo = new EvoCurrencyService(evoConfig, _store, _console);
@@ -122,7 +122,7 @@ public sealed class WalletTests
     [Fact]
     public void Coins_added_outside_a_fight_are_announced_with_their_amount()
     {
-        var coins = new GeneralCoinsService("GeneralCoinsKey", _store, _console);
+        var coins = new GeneralCoinsService("GeneralCoinsKey", _flights, _store, _console);
         var announced = new List<int>();
         coins.OnCoinsAdded += announced.Add;
 
@@ -210,5 +210,40 @@ public sealed class WalletTests
         _driver.Frames(5);
 
         Assert.Equal(0, gems.Amount);
+    }
+
+    [Fact]
+    public void A_sold_block_is_credited_at_once_and_coins_kept_from_a_lost_attempt_only_when_they_land()
+    {
+        var coins = new GeneralCoinsService("GeneralCoinsKey", _flights, _store, _console);
+        var screenPoint = new Vector2(300, 200);
+
+        coins.SpawnCoinForWeaponSell(new Vector2(1, 1), 40);
+        Assert.Equal(40, coins.Amount);
+
+        coins.SpawnCoinAfterLevel(screenPoint, 25, PositionType.screen);
+        Assert.Equal(40, coins.Amount);
+
+        _flights.LandAll();
+
+        Assert.Equal(65, coins.Amount);
+        Assert.Equal(
+            [(CoinType.classic, PositionType.world, CoinBarType.general), (CoinType.afterLevelLose, PositionType.screen, CoinBarType.general)],
+            _flights.Started.Select(f => (f.Coin, f.Position, f.Bar)));
+    }
+
+    [Fact]
+    public void A_won_levels_coins_fly_to_the_in_level_counter_and_credit_nothing_themselves()
+    {
+        var coins = new GeneralCoinsService("GeneralCoinsKey", _flights, _store, _console);
+        var landed = 0;
+
+        coins.SpawnCoinsOnWonLevel(new Vector2(2, 0), () => landed++);
+        coins.SpawnCoinsOnWonLevel(new Vector2(2, 0), null);
+        _flights.LandAll();
+
+        Assert.Equal(1, landed);
+        Assert.Equal(0, coins.Amount);
+        Assert.All(_flights.Started, f => Assert.Equal((CoinType.afterLevelWin, PositionType.world, CoinBarType.inLevel), (f.Coin, f.Position, f.Bar)));
     }
 }

@@ -1,18 +1,24 @@
+using System.Numerics;
 using Ramparo.Engine;
 using Ramparo.Engine.Storage;
+using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.GeneralServices.Wallet;
 
 /// <summary>
 /// The soft coins of the current run. Each mode binds its own over its own key
-/// ("GeneralCoinsKey" in the main mode, "SoftCurrencyRamparoBossKey" in the boss mode).
+/// ("GeneralCoinsKey" in the main mode, "SoftCurrencyRamparoBossKey" in the boss mode). Coins
+/// shown flying are credited when they land, except a sold block's price, which is credited at once.
 /// </summary>
 public sealed class GeneralCoinsService : BaseCurrencyService
 {
-    public GeneralCoinsService(string key, IKeyValueStore store, IEngineConsole console)
+    private readonly ICoinFlightHandler _flightHandler;
+
+    public GeneralCoinsService(string key, ICoinFlightHandler flightHandler, IKeyValueStore store, IEngineConsole console)
         : base(store, console)
     {
         Key = key;
+        _flightHandler = flightHandler;
     }
 
     /// <summary>Coins the player was given outside a fight, with the amount; the daily quests count them.</summary>
@@ -24,4 +30,19 @@ public sealed class GeneralCoinsService : BaseCurrencyService
     public void InvokeOnCoinsAdded(int amount) => OnCoinsAdded?.Invoke(amount);
 
     public void Reset() => Amount = 0;
+
+    /// <summary>A block sold on the pre-level screen: its price is credited now, and one coin flies to the general counter.</summary>
+    public void SpawnCoinForWeaponSell(Vector2 worldPosition, int cost)
+    {
+        Add(cost);
+        _flightHandler.SpawnCoin(worldPosition, CoinType.classic, null, PositionType.world, CoinBarType.general);
+    }
+
+    /// <summary>The coins kept from a lost attempt: a burst to the general counter, credited when it lands.</summary>
+    public void SpawnCoinAfterLevel(Vector2 position, int cost, PositionType positionType) =>
+        _flightHandler.SpawnCoin(position, CoinType.afterLevelLose, () => Add(cost), positionType, CoinBarType.general);
+
+    /// <summary>A won level's burst to the in-level counter; it credits nothing itself, the callback runs when it lands.</summary>
+    public void SpawnCoinsOnWonLevel(Vector2 worldPosition, Action? callback) =>
+        _flightHandler.SpawnCoin(worldPosition, CoinType.afterLevelWin, callback, PositionType.world, CoinBarType.inLevel);
 }
