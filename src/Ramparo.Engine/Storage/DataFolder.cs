@@ -10,6 +10,7 @@ public sealed class DataFolder
     public const string AppFolderName = "Ramparo";
     public const string StoreFileName = "store.db";
     public const string LockFileName = "ramparo.lock";
+    public const string LogFileName = "ramparo.log";
 
     private DataFolder(string path)
     {
@@ -22,6 +23,9 @@ public sealed class DataFolder
     public string StoreFile => System.IO.Path.Combine(Path, StoreFileName);
 
     public string LockFile => System.IO.Path.Combine(Path, LockFileName);
+
+    /// <summary>This run's log; the previous run's is kept beside it (see <see cref="LogFileConsole"/>).</summary>
+    public string LogFile => System.IO.Path.Combine(Path, LogFileName);
 
     /// <summary>
     /// <paramref name="explicitDirectory"/> as a full path when given (relative to the working

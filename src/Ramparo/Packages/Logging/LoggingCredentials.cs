@@ -1,0 +1,7 @@
+namespace Ramparo.Packages.Logging;
+
+public enum LoggingCredentials
+{
+    Development = 0,
+    Production = 1,
+}
