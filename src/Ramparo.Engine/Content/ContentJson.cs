@@ -33,11 +33,17 @@ public static class ContentJson
         }
         catch (JsonException e)
         {
-            throw new ContentException(file, e.Message, e);
+            throw new ContentException(file, WithPath(e), e);
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException)
         {
             throw new ContentException(file, e.Message, e);
         }
     }
+
+    /// <summary>The reader adds where it was only to its own messages; a converter's message gets it here.</summary>
+    private static string WithPath(JsonException e) =>
+        e.Path is null || e.Message.Contains("Path: ", StringComparison.Ordinal)
+            ? e.Message
+            : $"{e.Message} Path: {e.Path} | LineNumber: {e.LineNumber} | BytePositionInLine: {e.BytePositionInLine}.";
 }

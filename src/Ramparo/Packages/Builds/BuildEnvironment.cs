@@ -1,0 +1,7 @@
+namespace Ramparo.Packages.Builds;
+
+public enum BuildEnvironment
+{
+    Development = 0,
+    Production = 1,
+}
