@@ -7,6 +7,7 @@ using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
+using Ramparo.GeneralServices.ModeEvents;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure.GameModes;
@@ -59,8 +60,8 @@ public sealed class GameSceneInstaller(
         // pending: TutorialService, eager
         // pending: AnalyticsService, eager
         // pending: LevelWonService, eager
-        // pending: RamparoDefeatService, eager
-        // pending: LevelCompleteService, eager
+        Container.BindInterfacesAndSelfTo<RamparoDefeatService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelCompleteService>().NonLazy();
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
         // pending: LevelProgressService, eager

@@ -11,6 +11,7 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Conversion;
+using Ramparo.GeneralServices.ModeEvents;
 using Ramparo.Global;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
@@ -131,6 +132,28 @@ public sealed class CompositionTests : IDisposable
         Assert.IsType<RamparoBossConfirmInitializationState>(machine.ActiveState);
         Assert.Equal(12, machine.States.Count);
         Assert.Empty(_sink.Reported);
+    }
+
+    [Fact]
+    public void The_level_complete_and_defeat_events_belong_to_the_game_scene_alone()
+    {
+        var game = Load(SceneNames.RamparoScene);
+        var levelComplete = game.Resolve<LevelCompleteService>();
+        var defeat = game.Resolve<RamparoDefeatService>();
+        int completed = 0, defeated = 0;
+        Action onCompleted = () => completed++;
+        levelComplete.OnLevelCompleted += onCompleted;
+        defeat.OnRamparoDefeated += () => defeated++;
+
+        levelComplete.OnLevelCompletedInvoke();
+        defeat.RamparoDefeatInvoke();
+        levelComplete.OnLevelCompleted -= onCompleted;
+        levelComplete.OnLevelCompletedInvoke();
+
+        Assert.Equal((1, 1), (completed, defeated));
+        var boss = Load(SceneNames.BossScene);
+        Assert.Throws<MissingBindingException>(() => boss.Resolve<LevelCompleteService>());
+        Assert.Throws<MissingBindingException>(() => boss.Resolve<RamparoDefeatService>());
     }
 
     [Fact]
