@@ -5,6 +5,7 @@ using Ramparo.Engine.Particles;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.UI;
 
 namespace Ramparo.Engine;
 
@@ -56,6 +57,9 @@ public sealed class GameHost
 
     /// <summary>Audio sources' clock and the sound backend (silent until a device's is installed).</summary>
     public AudioSystem Audio { get; }
+
+    /// <summary>The live canvases: what the interface's layout, input and drawing work on.</summary>
+    public UiWorld Ui { get; } = new();
 
     /// <summary>Upper bound of fixed steps run in one frame; the rest of a long frame is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;

@@ -1,0 +1,8 @@
+namespace Ramparo.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,7 @@
+namespace Ramparo.Engine.UI;
+
+/// <summary>Lays its children out top to bottom.</summary>
+public sealed class VerticalLayoutGroup : LinearLayoutGroup
+{
+    private protected override bool IsVertical => true;
+}
