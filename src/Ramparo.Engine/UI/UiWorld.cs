@@ -1,3 +1,5 @@
+using Ramparo.Engine.Text;
+
 namespace Ramparo.Engine.UI;
 
 /// <summary>The live canvases of one host (they register while enabled and active), for layout, input and drawing.</summary>
@@ -8,6 +10,12 @@ public sealed class UiWorld
 
     /// <summary>Every live canvas, root or nested, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>The font labels use unless they name their own; set when the backend has loaded it.</summary>
+    public TextPainter? DefaultFont { get; set; }
+
+    /// <summary>The plain white sprite images without a sprite are drawn with (set by the draw system).</summary>
+    public Rendering.Sprite? White { get; internal set; }
 
     internal void Add(Canvas canvas)
     {
