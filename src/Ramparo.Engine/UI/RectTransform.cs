@@ -57,7 +57,22 @@ public sealed class RectTransform : Component
             SyncMoved();
             return _anchoredPosition;
         }
-        set => Set(ref _anchoredPosition, value);
+        set
+        {
+            SyncMoved();
+            if (_anchoredPosition == value)
+                return;
+            _anchoredPosition = value;
+            if (_dirty || !_hasWritten)
+            {
+                MarkDirty();
+                return;
+            }
+            // A move changes no sizes: place the transform and skip the layout.
+            var local = _anchorReference + value;
+            _writtenLocal = local;
+            Transform.LocalPosition = local;
+        }
     }
 
     /// <summary>Size minus the size of the anchors' area: with anchors together it is the size.</summary>
