@@ -9,7 +9,7 @@ internal sealed class UiFixture
 {
     public UiFixture(float windowWidth = 540f, float windowHeight = 960f)
     {
-        Host = new GameHost(new ThrowingSink());
+        Host = new GameHost(new TestSink());
         Host.Rendering.Screen.SetWindowSize(new Vector2(windowWidth, windowHeight));
         Layout = new UiLayoutSystem(Host);
         Canvas = Canvas.CreateScreenCanvas(Host.Scenes.ActiveScene, "Canvas");
