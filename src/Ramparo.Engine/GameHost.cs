@@ -99,8 +99,17 @@ public sealed class GameHost
         root.SetActive(false);
         if (parent is not null)
             root.Transform.SetParent(parent, false);
-        template.Build(root);
-        beforeActivate?.Invoke(root);
+        try
+        {
+            template.Build(root);
+            beforeActivate?.Invoke(root);
+        }
+        catch
+        {
+            // A template that cannot be built or filled leaves nothing half-made in the scene.
+            root.DestroyImmediate();
+            throw;
+        }
         if (template.StartsActive)
             root.SetActive(true);
         return root;

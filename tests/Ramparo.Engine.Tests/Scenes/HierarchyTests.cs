@@ -19,6 +19,17 @@ public sealed class HierarchyTests
         }
     }
 
+    private sealed class BrokenTemplate : ObjectTemplate
+    {
+        public override string Name => "Broken";
+
+        protected internal override void Build(GameObject root)
+        {
+            root.CreateChild("Half");
+            throw new InvalidOperationException("no lid");
+        }
+    }
+
     private readonly GameHost _host = new(new TestSink());
     private Scene Scene => _host.Scenes.ActiveScene;
 
@@ -122,6 +133,16 @@ public sealed class HierarchyTests
         Assert.True(copy.ActiveInHierarchy);
         Assert.NotNull(copy.GetComponentInChildren<Marker>());
         Assert.Equal("Lid", copy.Transform.GetChild(0).GameObject.Name);
+    }
+
+    [Fact]
+    public void A_template_that_fails_to_build_leaves_nothing_behind()
+    {
+        var parent = Scene.CreateObject("Holder");
+        Assert.Throws<InvalidOperationException>(() => _host.Instantiate(new BrokenTemplate(), parent.Transform));
+        Assert.Empty(parent.Transform.Children);
+        Assert.Throws<InvalidOperationException>(() => _host.Instantiate(new BrokenTemplate()));
+        Assert.Equal(["Holder"], Scene.RootObjects.Select(static o => o.Name));
     }
 
     [Fact]

@@ -1,0 +1,50 @@
+using Ramparo.Engine.Assets;
+using Ramparo.Global;
+using Ramparo.Infrastructure.UI;
+using Ramparo.Infrastructure.UI.Data;
+
+namespace Ramparo.UI.Panels;
+
+/// <summary>
+/// The game's panel templates and its panels table: one row per panel key, in key order, each
+/// template registered at its own name as address. The loading screen (up only between modes),
+/// the story screen (seen once) and the debug window (developers only) are loaded only while open;
+/// every other template is warmed at boot.
+/// </summary>
+public sealed class GamePanelTemplates
+{
+    private readonly List<(PanelName Key, PanelTemplate Template, bool UnloadAfterClose)> _rows =
+    [
+        (PanelName.Debug, new PlaceholderPanelTemplate<DebugPanel>("DebugPanel"), true),
+        (PanelName.LoadingGame, new LoadingGamePanelTemplate(), true),
+        (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>("RamparoPreLevelPanel"), false),
+        (PanelName.CoinsFlightPanel, new PlaceholderPanelTemplate<CoinsFlightPanel>("CoinsFlightPanel"), false),
+        (PanelName.BadConnection, new PlaceholderPanelTemplate<BadConnectionPanel>("BadConnectionPanel"), false),
+        (PanelName.RateUsPopUp, new PlaceholderPanelTemplate<RateUsPopupPanel>("RateUsPopupPanel", PanelName.RateUsPopUp), false),
+        (PanelName.Tutorial, new PlaceholderPanelTemplate<TutorialUIPanel>("TutorialPanel"), false),
+        (PanelName.CoinsX2PopUp, new PlaceholderPanelTemplate<CoinsX2PopUpPanel>("CoinsX2PopUpPanel"), false),
+        (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>("RamparoGamePanel"), false),
+        (PanelName.FinalCurtain, new PlaceholderPanelTemplate<FinalCurtainUI>("FinalCurtainUI", PanelName.FinalCurtain), false),
+        (PanelName.BossPreLevelPanel, new PlaceholderPanelTemplate<RamparoBossPreLevelPanel>("RamparoBossPreLevelPanel"), false),
+        (PanelName.BossGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>("RamparoBossGamePanel"), false),
+        (PanelName.GameRewardsPanel, new PlaceholderPanelTemplate<GameRewardsPanel>("GameRewardsPanel"), false),
+        (PanelName.RoadMap, new PlaceholderPanelTemplate<RoadmapPageWindow>("RoadMapWindow"), false),
+        (PanelName.ConversionPanel, new PlaceholderPanelTemplate<ConversionPanel>("ConversionPanel"), false),
+        (PanelName.Story, new PlaceholderPanelTemplate<StoryPanel>("StoryPanel"), true),
+        (PanelName.ChooseBuffPanel, new PlaceholderPanelTemplate<ChooseBuffPanel>("ChooseBuffPanel", PanelName.ChooseBuffPanel), false),
+        (PanelName.DailyQuest, new PlaceholderPanelTemplate<DailyQuestPanel>("DailyQuest"), false),
+    ];
+
+    public IEnumerable<PanelTemplate> Templates => _rows.Select(static r => r.Template);
+
+    /// <summary>The panels table, with each template at its name.</summary>
+    public PanelsStaticData StaticData =>
+        new([.. _rows.Select(static r => new PanelData(r.Key, r.UnloadAfterClose, new AssetReference(r.Template.Name)))]);
+
+    /// <summary>Registers every panel template at its name.</summary>
+    public void RegisterIn(AssetCatalogue catalogue)
+    {
+        foreach (var row in _rows)
+            catalogue.Register(row.Template);
+    }
+}
