@@ -2,6 +2,7 @@ using Ramparo.BossGameMode.States;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
 using Ramparo.Engine.Injection;
+using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure;
@@ -31,7 +32,7 @@ public sealed class RamparoBossInstaller : Installer
         // No coin-flight panel exists yet to fly the icons (pending: CoinFlightHandler, eager).
         Container.BindInterfacesAndSelfTo<NoPanelCoinFlights>().NonLazy();
         Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoBossKey).NonLazy();
-        // pending: AnalyticsService, eager
+        Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()
             .To<SceneService<RamparoGameSceneComponentsProvider>>()
             .WithArguments(SceneNames.BossScene);

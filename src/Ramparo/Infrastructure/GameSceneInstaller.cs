@@ -5,6 +5,7 @@ using Ramparo.Data;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.ModeEvents;
@@ -58,7 +59,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<HardCurrencyService>().WithArguments(_hardCurrencyConfig).NonLazy();
         Container.BindInterfacesAndSelfTo<EvoCurrencyService>().WithArguments(_evoCurrencyConfig).NonLazy();
         // pending: TutorialService, eager
-        // pending: AnalyticsService, eager
+        Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         // pending: LevelWonService, eager
         Container.BindInterfacesAndSelfTo<RamparoDefeatService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelCompleteService>().NonLazy();

@@ -6,8 +6,10 @@ using Ramparo.Engine;
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.EventsWallet;
+using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Settings;
 using Ramparo.Global;
 using Ramparo.Infrastructure.AssetManagement;
@@ -15,6 +17,8 @@ using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.Scene;
+using Ramparo.Nexaro;
+using Ramparo.Packages.Logging;
 
 namespace Ramparo.Infrastructure;
 
@@ -28,6 +32,8 @@ public sealed class ProjectInstaller(
     IKeyValueStore store,
     IEngineConsole console,
     IAssetSystem assets,
+    IResources resources,
+    Nexaro<NexaroGameConfig> nexaro,
     ContentFolder content,
     IBuildEnvironment buildEnvironmentConfig,
     GlobalFactoryConfig globalFactoryConfig,
@@ -92,12 +98,15 @@ public sealed class ProjectInstaller(
             story.StopMachine();
     }
 
-    /// <summary>What the executable opened for the game: the player's store, the console, the assets.</summary>
+    /// <summary>What the executable opened for the game: the player's store, the console, the assets, the content records, the started publisher SDK; and the log categories.</summary>
     private void BindEngineServices()
     {
         Container.Bind<IKeyValueStore>().FromInstance(store);
         Container.Bind<IEngineConsole>().FromInstance(console);
         Container.Bind<IAssetSystem>().FromInstance(assets);
+        Container.Bind<IResources>().FromInstance(resources);
+        Container.Bind<Nexaro<NexaroGameConfig>>().FromInstance(nexaro);
+        Container.Install(new LoggingInstaller());
     }
 
     private void BindGlobalServices()
@@ -197,8 +206,7 @@ public sealed class ProjectInstaller(
 
     private void BingGeneralProgressService() => Container.BindInterfacesAndSelfTo<GeneralProgressService>().NonLazy();
 
-    /// <summary>Every remote flag off until the remote configuration service is here (pending: RemoteConfigsService — interfaces and itself, eager).</summary>
-    private void BindRemoteConfigService() => Container.BindInterfacesAndSelfTo<SwitchedOffRemoteFlags>().NonLazy();
+    private void BindRemoteConfigService() => Container.BindInterfacesAndSelfTo<RemoteConfigsService>().NonLazy();
 
     private void BindLevelSequenceService() => Container.BindInterfacesAndSelfTo<LevelSequenceService>().NonLazy();
 

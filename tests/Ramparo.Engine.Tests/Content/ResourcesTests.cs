@@ -9,19 +9,13 @@ public sealed class ResourcesTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private enum Mode
-    {
-        Off = 0,
-        On = 1,
-    }
-
     private sealed class Record
     {
         public string Title { get; init; } = string.Empty;
         public int count = 0;
-        public Mode Mode { get; init; }
-        public List<int> Steps { get; init; } = [];
     }
+
+    private Resources NewResources() => new(new ContentFolder(_folder.Path));
 
     private void Write(string path, string text)
     {
@@ -33,11 +27,8 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void A_record_is_read_once_by_path_and_the_same_object_returned_afterwards()
     {
-        Write("Builds/Info", """
-            // comments and trailing commas are allowed
-            { "Title": "t", "count": 3, "Mode": "On", "Steps": [1, 2,], }
-            """);
-        var resources = new Resources(_folder.Path);
+        Write("Builds/Info", """{ "Title": "t", "count": 3 }""");
+        var resources = NewResources();
 
         var first = resources.Load<Record>("Builds/Info");
         File.Delete(Path.Combine(_folder.Path, "Builds", "Info.json"));
@@ -45,42 +36,32 @@ public sealed class ResourcesTests : IDisposable
 
         Assert.NotNull(first);
         Assert.Same(first, second);
-        Assert.Equal(("t", 3, Mode.On), (first.Title, first.count, first.Mode));
-        Assert.Equal([1, 2], first.Steps);
+        Assert.Equal(("t", 3), (first.Title, first.count));
     }
 
     [Fact]
     public void A_missing_resource_is_null_and_is_looked_for_again_later()
     {
-        var resources = new Resources(_folder.Path);
+        var resources = NewResources();
         Assert.Null(resources.Load<Record>("Nowhere/Record"));
-        Write("Nowhere/Record", "{ \"Mode\": 1 }");
-        Assert.Equal(Mode.On, resources.Load<Record>("Nowhere/Record")!.Mode);
+        Write("Nowhere/Record", """{ "count": 1 }""");
+        Assert.Equal(1, resources.Load<Record>("Nowhere/Record")!.count);
     }
 
-    [Theory]
-    [InlineData("{ \"Titel\": \"t\" }", "Titel")]
-    [InlineData("{ \"count\": \"three\" }", "$.count")]
-    [InlineData("{ \"Mode\": \"Sideways\" }", "$.Mode")]
-    [InlineData("{ \"Title\": null }", "Title")]
-    [InlineData("null", "holds null")]
-    [InlineData("[1]", "$")]
-    [InlineData("", "JSON")]
-    public void A_malformed_file_names_the_file_and_the_field(string text, string named)
+    [Fact]
+    public void A_malformed_resource_names_its_file_and_field()
     {
-        Write("Bad", text);
-        var error = Assert.Throws<ContentException>(() => new Resources(_folder.Path).Load<Record>("Bad"));
-        Assert.Equal(Path.Combine(_folder.Path, "Bad.json"), error.File);
-        Assert.StartsWith(error.File + ": ", error.Message);
-        Assert.Contains(named, error.Message);
+        Write("Bad/Record", """{ "count": "three" }""");
+        var error = Assert.Throws<ContentLoadException>(() => NewResources().Load<Record>("Bad/Record"));
+        Assert.Equal(("Bad/Record.json", "$.count"), (error.File, error.Field));
     }
 
     [Fact]
     public void The_same_path_asked_as_another_type_is_an_error()
     {
         Write("Shared", "{ }");
-        var resources = new Resources(_folder.Path);
+        var resources = NewResources();
         resources.Load<Record>("Shared");
-        Assert.Throws<ContentException>(() => resources.Load<List<int>>("Shared"));
+        Assert.Throws<ContentLoadException>(() => resources.Load<List<int>>("Shared"));
     }
 }

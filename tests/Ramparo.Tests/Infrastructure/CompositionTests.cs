@@ -7,6 +7,7 @@ using Ramparo.Engine;
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
@@ -17,6 +18,7 @@ using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.Scene;
+using Ramparo.Nexaro;
 
 namespace Ramparo.Tests.Infrastructure;
 
@@ -31,15 +33,21 @@ public sealed class CompositionTests : IDisposable
     private readonly HeadlessDriver _driver;
     private readonly ProjectInstaller _installer;
     private readonly ProjectContext _project;
+    private readonly TempFolder _data = new();
+    private readonly Nexaro<NexaroGameConfig> _nexaro;
 
     public CompositionTests()
     {
         _host = new GameHost(_sink);
+        _nexaro = new Nexaro<NexaroGameConfig>(_data.Path, new RecordingConsole(), TimeProvider.System);
+        NexaroApp.Init(_nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
         _driver = new HeadlessDriver(_host);
         _installer = new ProjectInstaller(
             new MemoryKeyValueStore(),
             new RecordingConsole(),
             new AssetCatalogue(_host),
+            new Resources(ContentFolder.BesideExecutable()),
+            _nexaro,
             ContentFolder.BesideExecutable(),
             new DevelopmentBuild(),
             new GlobalFactoryConfig(new CameraTemplate(), new EmptyTemplate("Warmup"), new EmptyTemplate("UI Root")),
@@ -51,7 +59,11 @@ public sealed class CompositionTests : IDisposable
         _project = ProjectContext.Create(_host, _installer);
     }
 
-    public void Dispose() => _project.Dispose();
+    public void Dispose()
+    {
+        _project.Dispose();
+        _data.Dispose();
+    }
 
     private sealed class DevelopmentBuild : IBuildEnvironment
     {

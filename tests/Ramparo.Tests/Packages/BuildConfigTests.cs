@@ -37,7 +37,7 @@ public sealed class BuildConfigTests
     [Fact]
     public void The_shipped_records_load_once_and_stay_the_same_objects()
     {
-        var resources = Resources.BesideExecutable();
+        var resources = new Resources(ContentFolder.BesideExecutable());
         var environment = BuildEnvironmentConfig.Instance(resources);
         var info = BuildInfoConfig.Instance(resources);
 
@@ -53,21 +53,21 @@ public sealed class BuildConfigTests
     public void A_build_without_the_records_has_none()
     {
         using var empty = new TempFolder();
-        var resources = new Resources(empty.Path);
+        var resources = new Resources(new ContentFolder(empty.Path));
         Assert.Null(BuildInfoConfig.Instance(resources));
         Assert.Null(BuildEnvironmentConfig.Instance(resources));
     }
 
     [Fact]
-    public void An_environment_spelt_as_a_number_reads_too_and_an_unknown_name_is_named()
+    public void A_production_build_reads_and_an_unknown_environment_is_named()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, "Builds"));
-        File.WriteAllText(Path.Combine(folder.Path, "Builds", "BuildEnvironmentConfig.json"), "{ \"BuildEnvironment\": 1 }");
-        Assert.True(BuildEnvironmentConfig.Instance(new Resources(folder.Path))!.IsProduction);
+        File.WriteAllText(Path.Combine(folder.Path, "Builds", "BuildEnvironmentConfig.json"), "{ \"BuildEnvironment\": \"Production\" }");
+        Assert.True(BuildEnvironmentConfig.Instance(new Resources(new ContentFolder(folder.Path)))!.IsProduction);
 
         File.WriteAllText(Path.Combine(folder.Path, "Builds", "BuildEnvironmentConfig.json"), "{ \"BuildEnvironment\": \"Staging\" }");
-        var error = Assert.Throws<ContentException>(() => BuildEnvironmentConfig.Instance(new Resources(folder.Path)));
-        Assert.Contains("BuildEnvironment", error.Message);
+        var error = Assert.Throws<ContentLoadException>(() => BuildEnvironmentConfig.Instance(new Resources(new ContentFolder(folder.Path))));
+        Assert.Equal(("Builds/BuildEnvironmentConfig.json", "$.BuildEnvironment"), (error.File, error.Field));
     }
 }

@@ -17,7 +17,7 @@ public sealed class LoggingTests : IDisposable
             Directory.CreateDirectory(Path.Combine(_content.Path, "Logging"));
             File.WriteAllText(Path.Combine(_content.Path, "Logging", "LoggingConfig.json"), config);
         }
-        return new LoggerFactory(_console, new Resources(_content.Path));
+        return new LoggerFactory(_console, new Resources(new ContentFolder(_content.Path)));
     }
 
     private static string Entries(params (string Name, string Level)[] entries) =>
@@ -129,7 +129,7 @@ public sealed class LoggingTests : IDisposable
         var line = Assert.Single(_console.Lines);
         Assert.StartsWith("error: Logging configuration ignored", line);
         Assert.Contains(Path.Combine("Logging", "LoggingConfig.json"), line);
-        Assert.Contains("$.Data[0].LogLevel", line);
+        Assert.Contains("field $.Data[0].LogLevel", line);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class LoggingTests : IDisposable
     [Fact]
     public void The_shipped_configuration_loads()
     {
-        var factory = new LoggerFactory(_console, Resources.BesideExecutable());
+        var factory = new LoggerFactory(_console, new Resources(ContentFolder.BesideExecutable()));
         Assert.Equal(LogLevel.Info, new Log.Audio(factory).LogLevel);
         Assert.Empty(_console.Lines);
     }
@@ -206,7 +206,7 @@ public sealed class LoggingTests : IDisposable
     public void Lines_from_many_threads_never_mix()
     {
         var console = new ConcurrentConsole();
-        var factory = new LoggerFactory(console, new Resources(_content.Path));
+        var factory = new LoggerFactory(console, new Resources(new ContentFolder(_content.Path)));
         Parallel.For(0, 8, t =>
         {
             var logger = factory.CreateLogger("Thread" + t);

@@ -44,7 +44,14 @@ public sealed class SubclassSelectorTests
         public ClassBase?[] Stack { get; init; } = [];
     }
 
-    private static Holder Read(string json) => ContentJson.Read<Holder>(json, "holder.json");
+    private static readonly JsonSerializerOptions Writing = new() { WriteIndented = true };
+
+    private static Holder Read(string json)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("holder.json"), json);
+        return new ContentFolder(folder.Path).Read<Holder>("holder.json");
+    }
 
     [Fact]
     public void Each_value_keeps_the_class_its_type_names()
@@ -77,7 +84,7 @@ public sealed class SubclassSelectorTests
             Items = [new ClassC { ClassCBool = true }, null],
             Stack = [new ClassA()],
         };
-        var json = JsonSerializer.Serialize(holder, ContentJson.Options);
+        var json = JsonSerializer.Serialize(holder, Writing);
         Assert.Contains("\"$type\": \"ClassB\",", json);
 
         var back = Read(json);
@@ -95,16 +102,16 @@ public sealed class SubclassSelectorTests
     [InlineData("""{ "Base": { "$type": "ClassA", "Sped": 1 } }""", "Sped")]
     public void A_bad_choice_names_the_file_the_field_and_the_fault(string json, string fault)
     {
-        var error = Assert.Throws<ContentException>(() => Read(json));
-        Assert.StartsWith("holder.json: ", error.Message);
+        var error = Assert.Throws<ContentLoadException>(() => Read(json));
+        Assert.Equal("holder.json", error.File);
         Assert.Contains(fault, error.Message);
     }
 
     [Fact]
     public void The_field_is_named_in_the_error()
     {
-        var error = Assert.Throws<ContentException>(() => Read("""{ "Base": { "$type": "Nope" } }"""));
-        Assert.Contains("$.Base", error.Message);
+        var error = Assert.Throws<ContentLoadException>(() => Read("""{ "Base": { "$type": "Nope" } }"""));
+        Assert.Equal("$.Base", error.Field);
     }
 
     [Fact]

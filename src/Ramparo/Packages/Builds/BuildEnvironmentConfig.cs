@@ -16,6 +16,6 @@ public sealed class BuildEnvironmentConfig : IBuildEnvironment
     public bool IsProduction => BuildEnvironment == BuildEnvironment.Production;
 
     /// <summary>The build's record, read once; null when the build ships none.</summary>
-    /// <exception cref="ContentException">The resource exists but is malformed.</exception>
+    /// <exception cref="ContentLoadException">The resource exists but is malformed.</exception>
     public static BuildEnvironmentConfig? Instance(IResources resources) => resources.Load<BuildEnvironmentConfig>(ResourcePath);
 }

@@ -18,6 +18,6 @@ public sealed class BuildInfoConfig
     public string BuildTime { get; init; } = string.Empty;
 
     /// <summary>The build's record, read once; null when the build ships none.</summary>
-    /// <exception cref="ContentException">The resource exists but is malformed.</exception>
+    /// <exception cref="ContentLoadException">The resource exists but is malformed.</exception>
     public static BuildInfoConfig? Instance(IResources resources) => resources.Load<BuildInfoConfig>(ResourcePath);
 }

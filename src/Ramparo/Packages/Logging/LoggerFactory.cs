@@ -57,7 +57,7 @@ public sealed class LoggerFactory(IEngineConsole console, IResources resources)
             {
                 _config = LoggingConfig.Instance(resources);
             }
-            catch (ContentException e)
+            catch (ContentLoadException e)
             {
                 console.LogError($"Logging configuration ignored, every category logs everything: {e.Message}");
             }

@@ -11,6 +11,6 @@ public abstract class SingletonConfigAsset<T> where T : SingletonConfigAsset<T>
     public static string ResourcePath => "Logging/" + typeof(T).Name;
 
     /// <summary>The record, read on first need; null when the resource does not exist.</summary>
-    /// <exception cref="ContentException">The resource exists but is malformed.</exception>
+    /// <exception cref="ContentLoadException">The resource exists but is malformed.</exception>
     public static T? Instance(IResources resources) => resources.Load<T>(ResourcePath);
 }
