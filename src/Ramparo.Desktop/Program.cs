@@ -2,14 +2,17 @@ using System.Numerics;
 using Ramparo.Desktop.Demo;
 using Ramparo.Engine;
 using Ramparo.Engine.Async;
+using Ramparo.Engine.Content;
 using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
+using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Text;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Raylib;
 using Ramparo.Engine.Raylib.Audio;
+using Ramparo.Nexaro;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Ramparo.Desktop;
@@ -37,11 +40,12 @@ internal static class Program
     {
         // The player's data comes first: a folder in use by another copy of the game, or a store
         // file that cannot be read, stops the start before anything could write over it.
+        DataFolder folder;
         DataFolderLock folderLock;
         SqliteKeyValueStore store;
         try
         {
-            var folder = DataFolder.Resolve(options.DataDirectory);
+            folder = DataFolder.Resolve(options.DataDirectory);
             folderLock = DataFolderLock.Acquire(folder);
             try
             {
@@ -60,7 +64,22 @@ internal static class Program
         }
         using (folderLock)
         using (store)
+        using (var console = LogFileConsole.Open(new StandardEngineConsole(), folder.LogFile))
+        {
+            // The publisher SDK starts before the first scene, with the build's application key.
+            var resources = new Resources(ContentFolder.BesideExecutable());
+            var nexaro = new Nexaro<NexaroGameConfig>(folder.Path, console, TimeProvider.System);
+            try
+            {
+                NexaroApp.Init(nexaro, NexaroSettings.Load(resources));
+            }
+            catch (ContentLoadException e)
+            {
+                console.LogError(e.Message);
+                return 1;
+            }
             return RunWindow(options);
+        }
     }
 
     private static int RunWindow(CommandLineOptions options)

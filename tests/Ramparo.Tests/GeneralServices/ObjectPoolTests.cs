@@ -252,9 +252,4 @@ public sealed class ObjectPoolTests : IDisposable
             root.AddComponent(new ReturnToPoolComponent { TimeToDestroy = 0.5f });
         }
     }
-
-    private sealed class InlineInstaller(Action<Bindings> install) : Installer
-    {
-        protected override void InstallBindings() => install(Container);
-    }
 }
