@@ -1,3 +1,4 @@
+using Ramparo.Engine.Animation;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Audio;
 using Ramparo.Engine.Loop;
@@ -37,7 +38,9 @@ public sealed class GameHost
         foreach (var phase in Enum.GetValues<LoopPhase>())
             _systems[phase] = [];
         Audio = new AudioSystem();
+        Animators = new AnimatorWorld(Sink);
         AddSystem(LoopPhase.PreRender, Audio, int.MaxValue);
+        AddSystem(LoopPhase.Animation, Animators);
         AddSystem(LoopPhase.Animation, Particles, int.MaxValue);
     }
 
@@ -51,6 +54,9 @@ public sealed class GameHost
 
     /// <summary>The 2D physics world, made on first use; it steps in the physics phase.</summary>
     public PhysicsWorld2D Physics2D => _physics2D ??= new PhysicsWorld2D(this);
+
+    /// <summary>Enabled animators and clip players, stepped in the animation phase before particles.</summary>
+    public AnimatorWorld Animators { get; }
 
     /// <summary>Live particle systems, stepped after animators.</summary>
     public ParticleWorld Particles { get; } = new();
