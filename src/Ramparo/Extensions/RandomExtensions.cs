@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Rendering;
 
 namespace Ramparo.Extensions;
 
@@ -29,8 +30,9 @@ public static class RandomExtensions
     /// A point drawn per axis (x, then y) between centre − extent/2 and centre + extent/2: a uniform
     /// point in a box with the same centre and half the size of the given bounds.
     /// </summary>
-    public static Vector2 RandomPointInBounds(this IRandomService random, Vector2 center, Vector2 extents)
+    public static Vector2 RandomPointInBounds(this IRandomService random, Bounds bounds)
     {
+        var (center, extents) = (bounds.Center, bounds.Extents);
         float x = random.Range(center.X - (extents.X / 2f), center.X + (extents.X / 2f));
         float y = random.Range(center.Y - (extents.Y / 2f), center.Y + (extents.Y / 2f));
         return new Vector2(x, y);

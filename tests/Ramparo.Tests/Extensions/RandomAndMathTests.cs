@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Rendering;
 using Ramparo.Extensions;
 using Ramparo.Feature.Roadmap.Utils;
 
@@ -75,7 +76,7 @@ public sealed class RandomAndMathTests
         var random = new RandomService(seed: 3);
         for (int i = 0; i < 200; i++)
         {
-            var p = random.RandomPointInBounds(new Vector2(10, -4), new Vector2(4, 8));
+            var p = random.RandomPointInBounds(new Bounds(new Vector2(10, -4), new Vector2(4, 8)));
             // Extents are half sizes: the bounds span 8 x 16, the drawn box 4 x 8 around the centre.
             Assert.InRange(p.X, 8f, 12f);
             Assert.InRange(p.Y, -8f, 0f);
