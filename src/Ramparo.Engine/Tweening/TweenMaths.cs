@@ -39,3 +39,10 @@ internal readonly struct Vector2Math : ITweenMath<Vector2>
     public static Vector2 Add(Vector2 a, Vector2 b) => a + b;
     public static Vector2 PrepareEnd(Vector2 start, Vector2 end) => end;
 }
+
+internal readonly struct ColorMath : ITweenMath<Rendering.Color>
+{
+    public static Rendering.Color Lerp(Rendering.Color from, Rendering.Color to, float t) => Rendering.Color.LerpUnclamped(from, to, t);
+    public static Rendering.Color Add(Rendering.Color a, Rendering.Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
+    public static Rendering.Color PrepareEnd(Rendering.Color start, Rendering.Color end) => end;
+}

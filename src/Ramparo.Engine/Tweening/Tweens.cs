@@ -66,6 +66,9 @@ public sealed class Tweens : ILoopSystem, IDisposable
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Value<Vector2, Vector2Math>(getter, ReadVector2, setter, WriteVector2, end, duration);
 
+    public Tweener<Rendering.Color> To(Func<Rendering.Color> getter, Action<Rendering.Color> setter, Rendering.Color end, float duration) =>
+        Value<Rendering.Color, ColorMath>(getter, static o => ((Func<Rendering.Color>)o)(), setter, static (o, v) => ((Action<Rendering.Color>)o)(v), end, duration);
+
     /// <summary>A value from <paramref name="from"/> to <paramref name="to"/> handed to <paramref name="onValue"/> each frame.</summary>
     public Tweener<float> Float(float from, float to, float duration, Action<float> onValue)
     {
