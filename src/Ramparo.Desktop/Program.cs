@@ -6,9 +6,12 @@ using Ramparo.Engine.Content;
 using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
 using Ramparo.Engine.Publisher;
+using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Text;
+using Ramparo.Engine.Tweening;
+using Ramparo.Engine.UI;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Raylib;
 using Ramparo.Engine.Raylib.Audio;
@@ -103,6 +106,13 @@ internal static class Program
         host.AddSystem(LoopPhase.Input, new InputSystem(new RaylibInput(screen), input));
         host.AddSystem(LoopPhase.Draw, new SceneDrawSystem(host.Rendering, renderer));
         host.AddSystem(LoopPhase.Draw, new DemoOverlay(host.Rendering, renderer, text), 100);
+
+        var tweens = new Tweens(host, new RandomService());
+        host.Ui.DefaultFont = text;
+        _ = new UiLayoutSystem(host);
+        _ = new EventSystem(host, input);
+        _ = new UiDrawSystem(host, renderer, atlas[EngineSprites.White]);
+        DemoScreen.Build(host.Scenes.ActiveScene, atlas, tweens);
 
         host.Scenes.Register(DemoScene.Name, new DemoScene(atlas, text, input));
         host.Scenes.LoadAsync(DemoScene.Name).Forget();
