@@ -10,6 +10,7 @@ namespace Ramparo.Engine.Publisher;
 /// a player or tester edits; fields by their exact names, integers only, other names ignored) and
 /// appends every analytics event as one JSON line to <see cref="AnalyticsFileName"/> there. Until
 /// it has a record, and whenever the file is absent or malformed, every value of the record is 0.
+/// Its rewarded and interstitial adverts are full-window screens of its own (<see cref="NexaroAdverts"/>).
 /// Main loop only.
 /// </summary>
 public sealed class Nexaro<TGameConfig> where TGameConfig : class, new()
@@ -23,11 +24,12 @@ public sealed class Nexaro<TGameConfig> where TGameConfig : class, new()
     private readonly TimeProvider _clock;
     private bool _analyticsFailed;
 
-    public Nexaro(string dataFolder, IEngineConsole console, TimeProvider clock)
+    public Nexaro(GameHost host, string dataFolder, IEngineConsole console, TimeProvider clock)
     {
         DataFolder = dataFolder;
         _console = console;
         _clock = clock;
+        Adverts = new NexaroAdverts(host, console);
         DebugMenu = new NexaroDebugMenu(DescribeForMenu);
     }
 
@@ -36,6 +38,8 @@ public sealed class Nexaro<TGameConfig> where TGameConfig : class, new()
     public string RemoteConfigFile => Path.Combine(DataFolder, RemoteConfigFileName);
 
     public string AnalyticsFile => Path.Combine(DataFolder, AnalyticsFileName);
+
+    public string AdvertSettingsFile => Path.Combine(DataFolder, NexaroAdSettings.FileName);
 
     public bool IsInitialized { get; private set; }
 
@@ -60,6 +64,9 @@ public sealed class Nexaro<TGameConfig> where TGameConfig : class, new()
 
     public NexaroDebugMenu DebugMenu { get; }
 
+    /// <summary>The advert network behind the advert calls, with the advert on screen.</summary>
+    public NexaroAdverts Adverts { get; }
+
     /// <summary>Starts the SDK: reads the remote configuration once, then reports itself initialised.</summary>
     /// <exception cref="ArgumentException">The configuration has no application key.</exception>
     /// <exception cref="InvalidOperationException">The SDK was started already.</exception>
@@ -71,6 +78,7 @@ public sealed class Nexaro<TGameConfig> where TGameConfig : class, new()
             throw new InvalidOperationException("The publisher SDK was started already.");
         ApplicationKey = config.ApplicationKey;
         ReadRemoteConfig();
+        Adverts.Start(NexaroAdSettings.Read(AdvertSettingsFile, _console));
         IsBannerShown = true;
         IsInitialized = true;
     }
@@ -79,6 +87,22 @@ public sealed class Nexaro<TGameConfig> where TGameConfig : class, new()
 
     /// <summary>Opens the SDK's own debug menu.</summary>
     public void ShowDebugMenu() => DebugMenu.Open();
+
+    /// <summary>Whether a rewarded advert is ready for the placement now.</summary>
+    public bool IsRewardedAvailable(string placement) => Adverts.IsAvailable(NexaroAdKind.Rewarded);
+
+    /// <summary>
+    /// Shows a rewarded advert; <paramref name="onClose"/> hears, when the player closes it, whether
+    /// it was watched to the end. With none ready it hears false at once.
+    /// </summary>
+    public void ShowRewarded(string placement, Action<bool> onClose) => Adverts.Show(NexaroAdKind.Rewarded, placement, onClose);
+
+    /// <summary>Whether an interstitial is ready for the placement; the countdown is the publisher's pre-roll, which this network has none of.</summary>
+    public bool IsInterstitialAvailable(string placement, int countdown) => Adverts.IsAvailable(NexaroAdKind.Interstitial);
+
+    /// <summary>Shows an interstitial; <paramref name="onClose"/> runs when it closes (at once when none is ready).</summary>
+    public void ShowInterstitial(string placement, Action? onClose, int countdown) =>
+        Adverts.Show(NexaroAdKind.Interstitial, placement, onClose is null ? null : _ => onClose());
 
     public void TrackApplicationLoaded() => Track("application_loaded", null, null);
 
@@ -164,6 +188,8 @@ public sealed class Nexaro<TGameConfig> where TGameConfig : class, new()
         };
         foreach (var field in typeof(TGameConfig).GetFields())
             yield return $"  {field.Name} = {field.GetValue(GameConfig)}";
+        foreach (var line in Adverts.Describe())
+            yield return line;
         yield return $"Analytics: {AnalyticsFile}";
         yield return $"  events this run: {EventsTracked}";
         if (LastEvent is not null)

@@ -39,7 +39,7 @@ public sealed class CompositionTests : IDisposable
     public CompositionTests()
     {
         _host = new GameHost(_sink);
-        _nexaro = new Nexaro<NexaroGameConfig>(_data.Path, new RecordingConsole(), TimeProvider.System);
+        _nexaro = new Nexaro<NexaroGameConfig>(_host, _data.Path, new RecordingConsole(), TimeProvider.System);
         NexaroApp.Init(_nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
         _driver = new HeadlessDriver(_host);
         _installer = new ProjectInstaller(

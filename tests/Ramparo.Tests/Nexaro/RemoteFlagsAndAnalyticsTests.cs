@@ -2,6 +2,7 @@ using System.Text.Json;
 using Ramparo.Configs;
 using Ramparo.Configs.Levels;
 using Ramparo.Data.Progress;
+using Ramparo.Engine;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Storage;
@@ -13,6 +14,7 @@ namespace Ramparo.Tests.Nexaro;
 
 public sealed class RemoteFlagsAndAnalyticsTests : IDisposable
 {
+    private readonly GameHost _host = new(new FailingSink());
     private readonly TempFolder _data = new();
     private readonly RecordingConsole _console = new();
     private readonly StoppedClock _clock = new(new DateTimeOffset(2026, 5, 1, 12, 30, 15, 250, TimeSpan.Zero));
@@ -23,7 +25,7 @@ public sealed class RemoteFlagsAndAnalyticsTests : IDisposable
     {
         if (remoteConfig is not null)
             File.WriteAllText(_data.File(Nexaro<NexaroGameConfig>.RemoteConfigFileName), remoteConfig);
-        var nexaro = new Nexaro<NexaroGameConfig>(_data.Path, _console, _clock);
+        var nexaro = new Nexaro<NexaroGameConfig>(_host, _data.Path, _console, _clock);
         NexaroApp.Init(nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
         return nexaro;
     }
@@ -73,7 +75,7 @@ public sealed class RemoteFlagsAndAnalyticsTests : IDisposable
     public void Before_the_sdk_starts_the_record_is_all_zeros()
     {
         File.WriteAllText(_data.File(Nexaro<NexaroGameConfig>.RemoteConfigFileName), "{ \"boss_enabled\": 1 }");
-        var nexaro = new Nexaro<NexaroGameConfig>(_data.Path, _console, _clock);
+        var nexaro = new Nexaro<NexaroGameConfig>(_host, _data.Path, _console, _clock);
         var flags = new RemoteConfigsService(nexaro);
         Assert.False(nexaro.IsInitialized);
         Assert.False(flags.BossEnabled);
@@ -136,7 +138,7 @@ public sealed class RemoteFlagsAndAnalyticsTests : IDisposable
         nexaro.HideBanner();
         Assert.False(nexaro.IsBannerShown);
 
-        var keyless = new Nexaro<NexaroGameConfig>(_data.Path, _console, _clock);
+        var keyless = new Nexaro<NexaroGameConfig>(_host, _data.Path, _console, _clock);
         Assert.Throws<ArgumentException>(() => NexaroApp.Init(keyless, new NexaroSettings { ApplicationKey = " " }));
         Assert.False(keyless.IsInitialized);
     }
