@@ -69,9 +69,11 @@ internal static class Program
         using (store)
         using (var console = LogFileConsole.Open(new StandardEngineConsole(), folder.LogFile))
         {
+            var sink = new ConsoleExceptionSink();
+            var host = new GameHost(sink);
             // The publisher SDK starts before the first scene, with the build's application key.
             var resources = new Resources(ContentFolder.BesideExecutable());
-            var nexaro = new Nexaro<NexaroGameConfig>(folder.Path, console, TimeProvider.System);
+            var nexaro = new Nexaro<NexaroGameConfig>(host, folder.Path, console, TimeProvider.System);
             try
             {
                 NexaroApp.Init(nexaro, NexaroSettings.Load(resources));
@@ -81,14 +83,12 @@ internal static class Program
                 console.LogError(e.Message);
                 return 1;
             }
-            return RunWindow(options);
+            return RunWindow(options, host, sink);
         }
     }
 
-    private static int RunWindow(CommandLineOptions options)
+    private static int RunWindow(CommandLineOptions options, GameHost host, ConsoleExceptionSink sink)
     {
-        var sink = new ConsoleExceptionSink();
-        var host = new GameHost(sink);
         using var window = new RaylibWindow(540, 960, "Ramparo", host.Time.TargetFrameRate);
         using var audio = host.Audio;
         var device = RaylibAudioBackend.TryOpen();
