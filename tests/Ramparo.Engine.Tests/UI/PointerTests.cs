@@ -141,6 +141,33 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_pressed_button_shrinks_and_a_group_that_is_not_interactable_switches_it_off()
+    {
+        var image = Box("Button", _f.Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
+        var button = image.GameObject.AddComponent<Button>();
+        button.Transition = SelectionTransition.ColorTint | SelectionTransition.Scale;
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        _f.Frame();
+        var p = Screen(Vector2.Zero);
+
+        _events.Process(p, true);
+        Assert.Equal(new Vector2(0.95f), button.Transform.LocalScale);
+        Assert.Equal(button.Colors.Pressed, image.Tint);
+        _events.Process(p, false);
+        Assert.Equal(Vector2.One, button.Transform.LocalScale);
+
+        var group = image.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        _f.Frame();
+        Assert.Equal(SelectionState.Disabled, button.State);
+        Assert.Equal(button.Colors.Disabled, image.Tint);
+        _events.Process(p, true);
+        _events.Process(p, false);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Enter_and_exit_follow_the_hovered_element_and_its_parents()
     {
         var panel = Box("Panel", _f.Canvas.Transform, Vector2.Zero, new Vector2(600, 600));
