@@ -78,15 +78,26 @@ public sealed class RecycledList : Behaviour
     /// <summary>Scrolls so <paramref name="row"/> is at the top of the view (as far as the list allows).</summary>
     public void ScrollToRow(int row)
     {
-        var content = ScrollRect?.Content;
-        if (content is null)
+        if (ScrollRect?.Content is null)
             return;
-        ScrollRect!.StopMovement();
         float y = PaddingTop + Math.Clamp(row, 0, Math.Max(0, _count - 1)) * (_rowHeight + Spacing);
-        float viewHeight = View().Rect.Height;
-        float max = MathF.Max(0f, ContentHeight - viewHeight);
-        content.AnchoredPosition = content.AnchoredPosition with { Y = Math.Clamp(y, 0f, max) };
-        UpdateCells();
+        float max = MathF.Max(0f, ContentHeight - View().Rect.Height);
+        ScrollPosition = Math.Clamp(y, 0f, max);
+    }
+
+    /// <summary>How far the list is scrolled: canvas units of content above the view's top edge.</summary>
+    public float ScrollPosition
+    {
+        get => ScrollRect?.Content is { } content ? content.AnchoredPosition.Y : 0f;
+        set
+        {
+            var content = ScrollRect?.Content;
+            if (content is null)
+                return;
+            ScrollRect!.StopMovement();
+            content.AnchoredPosition = content.AnchoredPosition with { Y = value };
+            UpdateCells();
+        }
     }
 
     public float ContentHeight => _count == 0 ? PaddingTop + PaddingBottom : PaddingTop + _count * _rowHeight + (_count - 1) * Spacing + PaddingBottom;
