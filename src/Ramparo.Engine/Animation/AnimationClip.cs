@@ -35,6 +35,7 @@ public sealed class AnimationClip
     public IReadOnlyList<AnimationEvent> Events => _events;
 
     internal IReadOnlyList<ClipTrack> Tracks => _tracks;
+    internal List<AnimationEvent> EventList => _events;
 
     /// <summary>A float property over time.</summary>
     public AnimationClip Curve(string path, AnimatedProperty property, AnimationCurve curve)

@@ -15,15 +15,11 @@ public sealed class AnimationEvent
         Time = time;
         FunctionName = functionName;
         Parameter = parameter;
-        Arguments = [parameter];
     }
 
     public float Time { get; }
     public string FunctionName { get; }
     public object? Parameter { get; }
-
-    /// <summary>The argument list handed to a one-parameter receiver, made once.</summary>
-    internal object?[] Arguments { get; }
 
     public override string ToString() => $"{FunctionName} at {Time}";
 }

@@ -182,7 +182,7 @@ public sealed class Animator : Behaviour
         }
         if (FindTransition(layer) is { } t)
         {
-            foreach (var c in t.Conditions)
+            foreach (var c in t.ConditionList)
                 if (_parameterIndex.TryGetValue(c.ParameterHash, out int p) && _controller!.Parameters[p].Type == AnimatorParameterType.Trigger)
                     _values[p] = 0f;
             Begin(index, t.Destination, t.Offset, t.Duration);
@@ -192,10 +192,10 @@ public sealed class Animator : Behaviour
     private AnimatorStateTransition? FindTransition(AnimatorLayerState layer)
     {
         var current = layer.Current;
-        foreach (var t in layer.Definition.AnyStateTransitions)
+        foreach (var t in layer.Definition.AnyStateList)
             if ((t.CanTransitionToSelf || t.Destination != current.State) && CanFire(t, current))
                 return t;
-        foreach (var t in current.State!.Transitions)
+        foreach (var t in current.State!.TransitionList)
             if (CanFire(t, current))
                 return t;
         return null;
@@ -205,7 +205,7 @@ public sealed class Animator : Behaviour
     {
         if (t.HasExitTime && !ExitTimeReached(source, t.ExitTime))
             return false;
-        foreach (var c in t.Conditions)
+        foreach (var c in t.ConditionList)
             if (!Holds(c))
                 return false;
         return true;

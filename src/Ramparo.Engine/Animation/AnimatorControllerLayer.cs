@@ -22,6 +22,8 @@ public sealed class AnimatorControllerLayer
     /// <summary>Transitions tried from whatever state runs, before the state's own.</summary>
     public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => _anyState;
 
+    internal List<AnimatorStateTransition> AnyStateList => _anyState;
+
     public AnimatorState? DefaultState { get; private set; }
 
     public AnimatorState AddState(string name, AnimationClip? clip = null, float speed = 1f)

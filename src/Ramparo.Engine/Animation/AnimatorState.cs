@@ -26,6 +26,7 @@ public sealed class AnimatorState
     public string? SpeedParameter { get; set; }
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => _transitions;
+    internal List<AnimatorStateTransition> TransitionList => _transitions;
 
     public AnimatorStateTransition AddTransition(AnimatorState destination)
     {

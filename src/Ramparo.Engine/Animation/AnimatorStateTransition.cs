@@ -14,6 +14,7 @@ public sealed class AnimatorStateTransition
 
     public AnimatorState Destination { get; }
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+    internal List<AnimatorCondition> ConditionList => _conditions;
     public bool HasExitTime { get; private set; }
 
     /// <summary>Normalised time of the source state (1 is the end of its clip).</summary>

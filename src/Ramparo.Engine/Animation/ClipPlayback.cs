@@ -91,7 +91,7 @@ internal sealed class ClipPlayback
 
     private static void AddRange(AnimationClip clip, float lower, float upper, bool includeLower, List<(AnimationClip, AnimationEvent)> events)
     {
-        foreach (var e in clip.Events)
+        foreach (var e in clip.EventList)
         {
             if (e.Time > upper)
                 break;

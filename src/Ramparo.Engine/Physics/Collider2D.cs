@@ -58,8 +58,7 @@ public abstract class Collider2D : Behaviour
         set
         {
             _isTrigger = value;
-            foreach (var f in _fixtures)
-                f.IsSensor = value;
+            ApplyMaterial();
         }
     }
 
@@ -70,8 +69,7 @@ public abstract class Collider2D : Behaviour
         set
         {
             _friction = value;
-            foreach (var f in _fixtures)
-                f.Friction = value;
+            ApplyMaterial();
         }
     }
 
@@ -82,8 +80,7 @@ public abstract class Collider2D : Behaviour
         set
         {
             _bounciness = value;
-            foreach (var f in _fixtures)
-                f.Restitution = value;
+            ApplyMaterial();
         }
     }
 
@@ -249,11 +246,9 @@ public abstract class Collider2D : Behaviour
                 continue;
             var fixture = target.CreateFixture(CreateShape(piece));
             fixture.Tag = this;
-            fixture.IsSensor = _isTrigger;
-            fixture.Friction = _friction;
-            fixture.Restitution = _bounciness;
             _fixtures.Add(fixture);
         }
+        ApplyMaterial();
         _builtLayer = -1;
         ApplyFilter(world.Layers);
         _body?.MarkMassDirty();
@@ -267,6 +262,16 @@ public abstract class Collider2D : Behaviour
         for (int i = 0; i < piece.Count; i++)
             vertices.Add(piece.Points[i].ToAether());
         return new PolygonShape(vertices, 1f);
+    }
+
+    private void ApplyMaterial()
+    {
+        foreach (var f in _fixtures)
+        {
+            f.IsSensor = _isTrigger;
+            f.Friction = _friction;
+            f.Restitution = _bounciness;
+        }
     }
 
     private void ApplyFilter(PhysicsLayers layers)
