@@ -7,8 +7,8 @@ namespace Ramparo.Engine.UI;
 
 /// <summary>
 /// Routes the pointer to the interface once a frame, in the input phase. The topmost raycast
-/// target under the pointer is hit; each event goes to the first enabled handler of its kind from
-/// the hit element up. A press sends down; its release sends up to the pressed element and a
+/// target under the pointer is hit; each event goes to the enabled handlers of its kind on the
+/// first object from the hit element up that has one. A press sends down; its release sends up to the pressed element and a
 /// click when it comes up over the same click handler; moving past <see cref="DragThreshold"/>
 /// begins a drag (which takes the press from a different element, so no click follows), then drag
 /// events while it moves and end drag on release. Enter and exit follow the hovered element and
@@ -164,21 +164,16 @@ public sealed class EventSystem : ILoopSystem
             chain.Add(t.GameObject);
     }
 
-    /// <summary>Sends to the first handler from <paramref name="start"/> up; returns the object that took it.</summary>
+    /// <summary>
+    /// Sends to the first object from <paramref name="start"/> up that has a handler, to every
+    /// handler on it (a control and a behaviour beside it both hear the press); returns that object.
+    /// </summary>
     private GameObject? Send<T>(GameObject start, Action<T, PointerEventData> call) where T : class
     {
         var (handler, owner) = Find<T>(start);
         if (handler is null)
             return null;
-        _data.Reset();
-        try
-        {
-            call(handler, _data);
-        }
-        catch (Exception e)
-        {
-            _host.Sink.Report(e);
-        }
+        SendHere(owner!, call);
         return owner;
     }
 

@@ -168,6 +168,28 @@ public class PointerTests
     }
 
     [Fact]
+    public void Every_press_handler_on_the_pressed_object_hears_the_press_and_the_control_still_clicks()
+    {
+        var image = Box("Button", _f.Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
+        var recorder = image.GameObject.AddComponent<PressRecorder>();
+        recorder.Log = _log;
+        var button = image.GameObject.AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var parent = image.Transform.Parent!.GameObject.AddComponent<PressRecorder>();
+        parent.Log = ["parent"];
+        _f.Frame();
+        var p = Screen(Vector2.Zero);
+
+        _events.Process(p, true);
+        Assert.Equal(SelectionState.Pressed, button.State);
+        _events.Process(p, false);
+        Assert.Equal(["down", "up"], _log);
+        Assert.Equal(1, clicks);
+        Assert.Equal(["parent"], parent.Log);
+    }
+
+    [Fact]
     public void Enter_and_exit_follow_the_hovered_element_and_its_parents()
     {
         var panel = Box("Panel", _f.Canvas.Transform, Vector2.Zero, new Vector2(600, 600));
