@@ -6,6 +6,8 @@ using Ramparo.Engine;
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Network;
+using Ramparo.Engine.Platform;
 using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.EventsWallet;
@@ -106,6 +108,9 @@ public sealed class ProjectInstaller(
         Container.Bind<IAssetSystem>().FromInstance(assets);
         Container.Bind<IResources>().FromInstance(resources);
         Container.Bind<Nexaro<NexaroGameConfig>>().FromInstance(nexaro);
+        Container.Bind<INetworkReachability>().To<SystemNetworkReachability>();
+        Container.Bind<IWebRequests>().To<WebRequests>();
+        Container.Bind<IUrlOpener>().To<PlatformUrlOpener>();
         Container.Install(new LoggingInstaller());
     }
 
@@ -163,7 +168,7 @@ public sealed class ProjectInstaller(
 
     private void BindConnectionChecker()
     {
-        // pending: ConnectionChecker — interfaces and itself
+        // pending (with the panel service): ConnectionChecker — interfaces and itself
     }
 
     private void BindAssetLoadService() => Container.Bind<IAssetLoadService>().To<AssetLoadService>();
@@ -179,12 +184,12 @@ public sealed class ProjectInstaller(
 
     private void BindRateUsService()
     {
-        // pending: RateUsService as IRateUsService
+        // pending (with the panel service): RateUsService as IRateUsService
     }
 
     private void BindNexaro()
     {
-        // pending: NexaroService — interfaces and itself, a new component on a new object of its own
+        // pending (with the panel service): NexaroService — interfaces and itself, a new component on a new object of its own
     }
 
     private void BindEffectsService()

@@ -1,4 +1,12 @@
 namespace Ramparo.UI.Panels;
 
 /// <summary>The one-time rate-us pop-up; a plain named panel until that screen is built.</summary>
-public sealed class RateUsPopupPanel : BaseWindow;
+public sealed class RateUsPopupPanel : BaseWindow
+{
+    /// <summary>Times the pop-up was asked to show.</summary>
+    public int ShowCount { get; private set; }
+
+    public void Show() => ShowCount++;
+
+    public Task ShowCloseButtonAfterDelay() => Task.CompletedTask;
+}
