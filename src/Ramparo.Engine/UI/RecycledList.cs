@@ -67,7 +67,7 @@ public sealed class RecycledList : Behaviour
         for (int row = Math.Max(0, _first); row <= _last && row < _count; row++)
         {
             var cell = _byRow[row];
-            if (cell is not null)
+            if (cell != null)
                 _bind!(cell, row);
         }
     }
@@ -78,7 +78,7 @@ public sealed class RecycledList : Behaviour
     /// <summary>Scrolls so <paramref name="row"/> is at the top of the view (as far as the list allows).</summary>
     public void ScrollToRow(int row)
     {
-        if (ScrollRect?.Content is null)
+        if (LiveContent() == null)
             return;
         float y = PaddingTop + Math.Clamp(row, 0, Math.Max(0, _count - 1)) * (_rowHeight + Spacing);
         float max = MathF.Max(0f, ContentHeight - View().Rect.Height);
@@ -88,11 +88,15 @@ public sealed class RecycledList : Behaviour
     /// <summary>How far the list is scrolled: canvas units of content above the view's top edge.</summary>
     public float ScrollPosition
     {
-        get => ScrollRect?.Content is { } content ? content.AnchoredPosition.Y : 0f;
+        get
+        {
+            var content = LiveContent();
+            return content != null ? content.AnchoredPosition.Y : 0f;
+        }
         set
         {
-            var content = ScrollRect?.Content;
-            if (content is null)
+            var content = LiveContent();
+            if (content == null)
                 return;
             ScrollRect!.StopMovement();
             content.AnchoredPosition = content.AnchoredPosition with { Y = value };
@@ -119,12 +123,15 @@ public sealed class RecycledList : Behaviour
 
     private void OnScrolled(Vector2 _) => UpdateCells();
 
-    private RectTransform View() => ScrollRect!.Viewport ?? ScrollRect.GetComponent<RectTransform>()!;
+    private RectTransform View() => ScrollRect!.Viewport != null ? ScrollRect.Viewport : ScrollRect.GetComponent<RectTransform>()!;
+
+    /// <summary>The scroll view's content, or null while there is no live scroll view or content.</summary>
+    private RectTransform? LiveContent() => ScrollRect != null && ScrollRect.Content != null ? ScrollRect.Content : null;
 
     private void Rebuild()
     {
-        var content = ScrollRect?.Content;
-        if (content is null || _create is null)
+        var content = LiveContent();
+        if (content == null || _create is null)
             return;
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = new Vector2(1f, 1f);
@@ -142,8 +149,8 @@ public sealed class RecycledList : Behaviour
     /// <summary>Matches the cells to the rows now in view.</summary>
     public void UpdateCells()
     {
-        var content = ScrollRect?.Content;
-        if (content is null || _create is null || !IsActiveAndEnabled)
+        var content = LiveContent();
+        if (content == null || _create is null || !IsActiveAndEnabled)
             return;
         float top = content.AnchoredPosition.Y;
         float viewHeight = View().Rect.Height;
@@ -157,7 +164,7 @@ public sealed class RecycledList : Behaviour
                 Release(row);
         for (int row = first; row <= last; row++)
         {
-            if (_byRow[row] is not null)
+            if (_byRow[row] != null)
                 continue;
             var cell = Take(content);
             _byRow[row] = cell;
@@ -174,10 +181,12 @@ public sealed class RecycledList : Behaviour
 
     private RectTransform Take(RectTransform content)
     {
-        if (_free.Count > 0)
+        while (_free.Count > 0)
         {
             var cell = _free[^1];
             _free.RemoveAt(_free.Count - 1);
+            if (cell == null)
+                continue; // destroyed from outside while it waited
             cell.GameObject.SetActive(true);
             return cell;
         }
@@ -188,9 +197,9 @@ public sealed class RecycledList : Behaviour
     private void Release(int row)
     {
         var cell = _byRow[row];
-        if (cell is null)
-            return;
         _byRow[row] = null;
+        if (cell == null)
+            return;
         cell.GameObject.SetActive(false);
         _free.Add(cell);
     }

@@ -50,7 +50,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsDragging => _dragging;
 
-    private RectTransform View => Viewport ?? GetComponent<RectTransform>()!;
+    private RectTransform View => Viewport != null ? Viewport : GetComponent<RectTransform>()!;
 
     public Vector2 NormalizedPosition
     {
@@ -85,7 +85,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || !IsActiveAndEnabled)
+        if (Content == null || !IsActiveAndEnabled)
             return;
         _pointerStart = eventData.LocalPosition(View);
         _contentStart = Content.AnchoredPosition;
@@ -95,7 +95,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!_dragging || Content is null)
+        if (!_dragging || Content == null)
             return;
         var delta = eventData.LocalPosition(View) - _pointerStart;
         var position = _contentStart + delta;
@@ -116,7 +116,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnScroll(PointerEventData eventData)
     {
-        if (Content is null)
+        if (Content == null)
             return;
         var delta = eventData.ScrollDelta;
         delta.Y = -delta.Y;
@@ -143,7 +143,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>One step of spring, glide and clamping over <paramref name="dt"/> seconds.</summary>
     internal void Step(float dt)
     {
-        if (Content is null || dt <= 0f)
+        if (Content == null || dt <= 0f)
             return;
         var offset = Offset(Vector2.Zero);
         if (!_dragging && (offset != Vector2.Zero || _velocity != Vector2.Zero))
@@ -260,7 +260,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     private float GetNormalized(int axis)
     {
-        if (Content is null)
+        if (Content == null)
             return 0f;
         var (view, content) = Bounds();
         float hidden = axis == 0 ? content.Width - view.Width : content.Height - view.Height;
@@ -271,7 +271,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     private void SetNormalized(float value, int axis)
     {
-        if (Content is null)
+        if (Content == null)
             return;
         var (view, content) = Bounds();
         float hidden = axis == 0 ? content.Width - view.Width : content.Height - view.Height;

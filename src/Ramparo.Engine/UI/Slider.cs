@@ -66,7 +66,8 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     {
         if (!IsInteractable())
             return;
-        var area = (FillRect is not null ? FillRect.Parent : null) ?? GetComponent<RectTransform>()!;
+        var fillArea = FillRect != null ? FillRect.Parent : null;
+        var area = fillArea != null ? fillArea : GetComponent<RectTransform>()!;
         var local = e.LocalPosition(area);
         var n = area.Rect.NormalizedOf(local);
         float t = Math.Clamp(Axis == 0 ? n.X : n.Y, 0f, 1f);
@@ -90,7 +91,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     {
         float n = NormalizedValue;
         int axis = Axis;
-        if (FillRect is not null)
+        if (FillRect != null)
         {
             var aMin = FillRect.AnchorMin;
             var aMax = FillRect.AnchorMax;
@@ -101,7 +102,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
             FillRect.AnchorMin = aMin;
             FillRect.AnchorMax = aMax;
         }
-        if (HandleRect is not null)
+        if (HandleRect != null)
         {
             float p = Reversed ? 1f - n : n;
             var a = axis == 0 ? new Vector2(p, HandleRect.AnchorMin.Y) : new Vector2(HandleRect.AnchorMin.X, p);

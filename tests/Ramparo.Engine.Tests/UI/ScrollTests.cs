@@ -133,4 +133,32 @@ public class ScrollTests
         var hit = _events.Raycast(Screen(0, 250 - 10 - 50));
         Assert.Equal("Row 501", hit!.Name);
     }
+
+    [Fact]
+    public void A_recycled_list_whose_cells_were_destroyed_from_outside_makes_new_ones()
+    {
+        var list = _scroll.GameObject.AddComponent<RecycledList>();
+        list.ScrollRect = _scroll;
+        list.RowHeight = 100;
+        list.Initialize(20, parent =>
+        {
+            var cell = UiFixture.Element("Cell", parent);
+            cell.GameObject.AddComponent<Image>();
+            return cell;
+        }, (cell, row) => cell.GameObject.Name = "Row " + row);
+        _f.Frame();
+        int made = list.CellCount;
+
+        // A screen clears the content's children, then shows its rows again.
+        foreach (var child in _content.Transform.Children.ToList())
+            child.GameObject.Destroy();
+        _f.Frame();
+        list.SetCount(20);
+        _f.Frame();
+
+        Assert.True(list.CellFor(0), "row 0 has a live cell");
+        Assert.Equal("Row 0", list.CellFor(0)!.GameObject.Name);
+        Assert.Equal(2 * made, list.CellCount);
+        Assert.Equal("Row 1", _events.Raycast(Screen(0, 250 - 100 - 50))!.Name);
+    }
 }
