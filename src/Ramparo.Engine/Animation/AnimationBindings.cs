@@ -127,7 +127,7 @@ internal sealed class AnimationBindings(GameObject root)
             return b;
         var target = Find(track.Path);
         b = -1;
-        if (target is not null)
+        if (target != null)
         {
             var binding = new Binding(target, track.Property);
             if (binding.IsBound)
@@ -259,19 +259,19 @@ internal sealed class AnimationBindings(GameObject root)
                 case AnimatedProperty.ScaleX: Default = t.LocalScale.X; IsBound = true; break;
                 case AnimatedProperty.ScaleY: Default = t.LocalScale.Y; IsBound = true; break;
                 case AnimatedProperty.Active: DefaultStep = target.ActiveSelf; IsBound = true; break;
-                case AnimatedProperty.ColorR when Renderer is not null: Default = Renderer.Color.R; IsBound = true; break;
-                case AnimatedProperty.ColorG when Renderer is not null: Default = Renderer.Color.G; IsBound = true; break;
-                case AnimatedProperty.ColorB when Renderer is not null: Default = Renderer.Color.B; IsBound = true; break;
-                case AnimatedProperty.ColorA when Renderer is not null: Default = Renderer.Color.A; IsBound = true; break;
-                case AnimatedProperty.Sprite when Renderer is not null: DefaultStep = Renderer.Sprite; IsBound = true; break;
-                case AnimatedProperty.ColliderOffsetX when Collider is not null: Default = Collider.Offset.X; IsBound = true; break;
-                case AnimatedProperty.ColliderOffsetY when Collider is not null: Default = Collider.Offset.Y; IsBound = true; break;
+                case AnimatedProperty.ColorR when Renderer != null: Default = Renderer.Color.R; IsBound = true; break;
+                case AnimatedProperty.ColorG when Renderer != null: Default = Renderer.Color.G; IsBound = true; break;
+                case AnimatedProperty.ColorB when Renderer != null: Default = Renderer.Color.B; IsBound = true; break;
+                case AnimatedProperty.ColorA when Renderer != null: Default = Renderer.Color.A; IsBound = true; break;
+                case AnimatedProperty.Sprite when Renderer != null: DefaultStep = Renderer.Sprite; IsBound = true; break;
+                case AnimatedProperty.ColliderOffsetX when Collider != null: Default = Collider.Offset.X; IsBound = true; break;
+                case AnimatedProperty.ColliderOffsetY when Collider != null: Default = Collider.Offset.Y; IsBound = true; break;
                 case AnimatedProperty.ColliderSizeX when Collider is BoxCollider2D b: Default = b.Size.X; IsBound = true; break;
                 case AnimatedProperty.ColliderSizeY when Collider is BoxCollider2D b: Default = b.Size.Y; IsBound = true; break;
                 case AnimatedProperty.ColliderSizeX when Collider is CapsuleCollider2D c: Default = c.Size.X; IsBound = true; break;
                 case AnimatedProperty.ColliderSizeY when Collider is CapsuleCollider2D c: Default = c.Size.Y; IsBound = true; break;
                 case AnimatedProperty.ColliderRadius when Collider is CircleCollider2D c: Default = c.Radius; IsBound = true; break;
-                case AnimatedProperty.ColliderEnabled when Collider is not null: DefaultStep = Collider.Enabled; IsBound = true; break;
+                case AnimatedProperty.ColliderEnabled when Collider != null: DefaultStep = Collider.Enabled; IsBound = true; break;
             }
         }
 

@@ -39,7 +39,7 @@ public sealed class AreaEffector2D : Effector2D
             foreach (var other in _inside)
             {
                 var body = other.Body;
-                if (body is null || body.BodyType != RigidbodyType2D.Dynamic || body.QueryStamp == stamp)
+                if (body == null || body.BodyType != RigidbodyType2D.Dynamic || body.QueryStamp == stamp)
                     continue;
                 body.QueryStamp = stamp;
                 body.AddForce(force);

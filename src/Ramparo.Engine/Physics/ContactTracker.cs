@@ -170,7 +170,7 @@ internal sealed class ContactTracker(IExceptionSink sink)
     {
         self.GameObject.GetComponents(into);
         var body = self.Body;
-        if (body is not null && !body.IsDestroyed && !ReferenceEquals(body.GameObject, self.GameObject))
+        if (body != null && !ReferenceEquals(body.GameObject, self.GameObject))
             body.GameObject.GetComponents(into);
     }
 

@@ -268,7 +268,7 @@ public sealed class PhysicsWorld2D
     {
         if (fixture.Tag is not Collider2D c || c.QueryStamp == _stamp)
             return true;
-        if (ReferenceEquals(c, _excludeCollider) || (_excludeBody is not null && ReferenceEquals(c.Body, _excludeBody)))
+        if (ReferenceEquals(c, _excludeCollider) || (_excludeBody != null && ReferenceEquals(c.Body, _excludeBody)))
             return true;
         if (!_filter.Accepts(c))
             return true;

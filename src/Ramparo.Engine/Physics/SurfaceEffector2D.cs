@@ -33,7 +33,7 @@ public sealed class SurfaceEffector2D : Effector2D
             if (!collider.UsedByEffector || collider.IsTrigger || !collider.IsActiveAndEnabled)
                 continue;
             var ownBody = collider.Body;
-            var ownVelocity = ownBody is null ? Vector2.Zero : ownBody.Velocity;
+            var ownVelocity = ownBody == null ? Vector2.Zero : ownBody.Velocity;
             foreach (var fixture in collider.Fixtures)
             {
                 for (var edge = fixture.Body.ContactList; edge is not null; edge = edge.Next)
@@ -48,7 +48,7 @@ public sealed class SurfaceEffector2D : Effector2D
                     if (otherFixture.IsSensor || otherFixture.Tag is not Collider2D other || !Affects(other))
                         continue;
                     var body = other.Body;
-                    if (body is null || body.BodyType != RigidbodyType2D.Dynamic || body.QueryStamp == stamp)
+                    if (body == null || body.BodyType != RigidbodyType2D.Dynamic || body.QueryStamp == stamp)
                         continue;
                     body.QueryStamp = stamp;
                     if (!UseFriction)

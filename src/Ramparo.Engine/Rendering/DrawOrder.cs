@@ -44,7 +44,7 @@ internal sealed class DrawOrder
             if (include is not null && !include(r))
                 continue;
             var group = SortingGroup.Enclosing(r.Transform);
-            int node = group is null ? 0 : NodeOf(group, layers);
+            int node = group == null ? 0 : NodeOf(group, layers);
             _nodes[node].Children.Add(new Child(r.SortKey(layers), r, -1));
         }
 
@@ -73,7 +73,7 @@ internal sealed class DrawOrder
             for (int i = child; i < children.Count; i++)
             {
                 var c = children[i];
-                if (c.Renderer is not null)
+                if (c.Renderer != null)
                 {
                     output.Add(c.Renderer);
                     continue;
@@ -90,7 +90,7 @@ internal sealed class DrawOrder
         if (group.Node >= 0)
             return group.Node;
         var parentGroup = SortingGroup.Enclosing(group.Transform.Parent);
-        int parent = parentGroup is null ? 0 : NodeOf(parentGroup, layers);
+        int parent = parentGroup == null ? 0 : NodeOf(parentGroup, layers);
         int index = NewNode();
         group.Node = index;
         _touched.Add(group);

@@ -28,7 +28,7 @@ public sealed class AspectRatioFitter : Behaviour
                 break;
             case AspectMode.FitInParent or AspectMode.EnvelopeParent when axis == 0:
                 var parent = rt.Parent;
-                if (parent is null)
+                if (parent == null)
                     return;
                 var ps = parent.Rect.Size;
                 var size = new Vector2(ps.Y * _aspectRatio, ps.Y);

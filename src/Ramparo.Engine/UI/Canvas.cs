@@ -56,10 +56,17 @@ public sealed class Canvas : Behaviour
     /// <summary>Window pixels per canvas unit of a screen-space canvas.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
-    public RectTransform RectTransform => GetComponent<RectTransform>() ?? throw new InvalidOperationException($"Canvas '{Name}' needs a RectTransform.");
+    public RectTransform RectTransform
+    {
+        get
+        {
+            var rt = GetComponent<RectTransform>();
+            return rt != null ? rt : throw new InvalidOperationException($"Canvas '{Name}' needs a RectTransform.");
+        }
+    }
 
     /// <summary>No canvas above this one.</summary>
-    public bool IsRootCanvas => ParentCanvas is null;
+    public bool IsRootCanvas => ParentCanvas == null;
 
     /// <summary>Draws as its own layer: a root canvas or a nested one that overrides sorting.</summary>
     public bool IsSortingRoot => OverrideSorting || IsRootCanvas;
@@ -71,7 +78,7 @@ public sealed class Canvas : Behaviour
             for (var t = Transform.Parent; t is not null; t = t.Parent)
             {
                 var c = t.GameObject.GetComponent<Canvas>();
-                if (c is not null)
+                if (c != null)
                     return c;
             }
             return null;
@@ -84,7 +91,7 @@ public sealed class Canvas : Behaviour
         get
         {
             var c = this;
-            for (var p = ParentCanvas; p is not null; p = p.ParentCanvas)
+            for (var p = ParentCanvas; p != null; p = p.ParentCanvas)
                 c = p;
             return c;
         }

@@ -28,7 +28,7 @@ public sealed class CanvasGroup : Behaviour
         for (var t = element.Transform; t is not null; t = t.Parent)
         {
             var g = t.GameObject.GetComponent<CanvasGroup>();
-            if (g is null || !g.Enabled)
+            if (g == null || !g.Enabled)
                 continue;
             alpha *= g._alpha;
             if (g.IgnoreParentGroups)
@@ -48,7 +48,7 @@ public sealed class CanvasGroup : Behaviour
         for (var t = element.Transform; t is not null; t = t.Parent)
         {
             var g = t.GameObject.GetComponent<CanvasGroup>();
-            if (g is null || !g.Enabled)
+            if (g == null || !g.Enabled)
                 continue;
             if (!test(g))
                 return false;

@@ -43,7 +43,7 @@ public sealed class EventSystem : ILoopSystem
     public PointerEventData Pointer => _data;
 
     /// <summary>The pointer is over a raycast target of the interface (so the game should not take the touch).</summary>
-    public bool IsPointerOverUi => _hovered is not null && _hovered;
+    public bool IsPointerOverUi => _hovered != null;
 
     public void Run(GameTime time)
     {
@@ -52,7 +52,11 @@ public sealed class EventSystem : ILoopSystem
     }
 
     /// <summary>The topmost raycast target at a screen point, or null.</summary>
-    public GameObject? Raycast(Vector2 screen) => _raycaster.Raycast(screen).Graphic?.GameObject;
+    public GameObject? Raycast(Vector2 screen)
+    {
+        var graphic = _raycaster.Raycast(screen).Graphic;
+        return graphic != null ? graphic.GameObject : null;
+    }
 
     /// <summary>One frame of the pointer: where it is, whether the primary button is held, and the wheel.</summary>
     public void Process(Vector2 position, bool pressed, Vector2 scroll = default)
@@ -63,7 +67,7 @@ public sealed class EventSystem : ILoopSystem
         d.ScrollDelta = scroll;
         _hasPosition = true;
         var (graphic, canvas) = _raycaster.Raycast(position);
-        var hit = graphic is null ? null : graphic.GameObject;
+        var hit = graphic == null ? null : graphic.GameObject;
         d.Canvas = canvas;
         d.Hovered = hit;
 
@@ -77,7 +81,7 @@ public sealed class EventSystem : ILoopSystem
             Release(hit);
         _wasPressed = pressed;
 
-        if (scroll != Vector2.Zero && hit is not null)
+        if (scroll != Vector2.Zero && hit != null)
             Send<IScrollHandler>(hit, static (h, e) => h.OnScroll(e));
     }
 
@@ -89,10 +93,10 @@ public sealed class EventSystem : ILoopSystem
         d.EligibleForClick = true;
         d.PointerPress = null;
         d.PointerDrag = null;
-        if (hit is null)
+        if (hit == null)
             return;
         var down = Send<IPointerDownHandler>(hit, static (h, e) => h.OnPointerDown(e));
-        d.PointerPress = down ?? Find<IPointerClickHandler>(hit).Owner;
+        d.PointerPress = down != null ? down : Find<IPointerClickHandler>(hit).Owner;
         d.PointerDrag = Find<IDragHandler>(hit).Owner;
     }
 
@@ -100,18 +104,17 @@ public sealed class EventSystem : ILoopSystem
     {
         var d = _data;
         var drag = d.PointerDrag;
-        if (drag is null || !drag)
+        if (drag == null)
             return;
         if (!d.Dragging && Vector2.Distance(d.Position, d.PressPosition) >= DragThreshold)
         {
             d.Dragging = true;
             Send<IBeginDragHandler>(drag, static (h, e) => h.OnBeginDrag(e));
             var press = d.PointerPress;
-            if (press is not null && !ReferenceEquals(press, drag))
+            if (press != null && !ReferenceEquals(press, drag))
             {
                 // The drag takes the press over: the pressed control lets go and will not click.
-                if (press)
-                    Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
+                Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
                 d.EligibleForClick = false;
                 d.PointerPress = null;
             }
@@ -124,15 +127,15 @@ public sealed class EventSystem : ILoopSystem
     {
         var d = _data;
         var press = d.PointerPress;
-        if (press is not null && press)
+        if (press != null)
         {
             Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
-            var click = hit is null ? null : Find<IPointerClickHandler>(hit).Owner;
-            if (d.EligibleForClick && click is not null && ReferenceEquals(click, Find<IPointerClickHandler>(press).Owner))
+            var click = hit == null ? null : Find<IPointerClickHandler>(hit).Owner;
+            if (d.EligibleForClick && click != null && ReferenceEquals(click, Find<IPointerClickHandler>(press).Owner))
                 Send<IPointerClickHandler>(click, static (h, e) => h.OnPointerClick(e));
         }
         var drag = d.PointerDrag;
-        if (d.Dragging && drag is not null && drag)
+        if (d.Dragging && drag != null)
             Send<IEndDragHandler>(drag, static (h, e) => h.OnEndDrag(e));
         d.PointerPress = null;
         d.PointerDrag = null;
@@ -142,7 +145,8 @@ public sealed class EventSystem : ILoopSystem
 
     private void UpdateHover(GameObject? hit)
     {
-        if (ReferenceEquals(hit, _hovered) && (hit is null || hit))
+        // A raycast hit is always live, so the same reference is the same hovered element.
+        if (ReferenceEquals(hit, _hovered))
             return;
         Chain(_hovered, _oldChain);
         Chain(hit, _newChain);
@@ -158,7 +162,7 @@ public sealed class EventSystem : ILoopSystem
     private static void Chain(GameObject? from, List<GameObject> chain)
     {
         chain.Clear();
-        if (from is null || !from)
+        if (from == null)
             return;
         for (var t = from.Transform; t is not null; t = t.Parent)
             chain.Add(t.GameObject);

@@ -34,7 +34,14 @@ public abstract class Graphic : Behaviour
     /// <summary>A multiplier set by a selectable's colour transition, separate from <see cref="Color"/>.</summary>
     public Color Tint { get; internal set; } = Color.White;
 
-    public RectTransform RectTransform => GetComponent<RectTransform>() ?? throw new InvalidOperationException($"Graphic on '{Name}' needs a RectTransform.");
+    public RectTransform RectTransform
+    {
+        get
+        {
+            var rt = GetComponent<RectTransform>();
+            return rt != null ? rt : throw new InvalidOperationException($"Graphic on '{Name}' needs a RectTransform.");
+        }
+    }
 
     /// <summary>The colour it is drawn with: colour × tint × the canvas groups' alpha.</summary>
     public Color DrawnColor
@@ -64,5 +71,10 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>The size or content changed in a way layouts care about.</summary>
-    protected void SetLayoutDirty() => GetComponent<RectTransform>()?.MarkDirty();
+    protected void SetLayoutDirty()
+    {
+        var rt = GetComponent<RectTransform>();
+        if (rt != null)
+            rt.MarkDirty();
+    }
 }

@@ -31,10 +31,10 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
             if (!go.ActiveSelf)
                 continue;
             var rt = go.GetComponent<RectTransform>();
-            if (rt is null)
+            if (rt == null)
                 continue;
             var le = go.GetComponent<LayoutElement>();
-            if (le is not null && le.Enabled && le.IgnoreLayout)
+            if (le != null && le.Enabled && le.IgnoreLayout)
                 continue;
             Children.Add(rt);
         }

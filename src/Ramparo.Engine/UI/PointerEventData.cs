@@ -40,7 +40,7 @@ public sealed class PointerEventData
     public Vector2 LocalPosition(RectTransform element)
     {
         var canvas = element.GetComponentInParent<Canvas>();
-        var world = canvas is null ? Position : canvas.ScreenToTreeWorld(Position);
+        var world = canvas == null ? Position : canvas.ScreenToTreeWorld(Position);
         return element.Transform.InverseTransformPoint(world);
     }
 }

@@ -156,9 +156,8 @@ public sealed class RectTransform : Component
             return;
         _dirty = true;
         var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-            children[i].GameObject.GetComponent<RectTransform>()?.MarkDirtyFromParent();
-        LayoutRoot()?.MarkLayoutDirty();
+        MarkChildrenDirty();
+        MarkLayoutRootDirty();
     }
 
     private void MarkDirtyFromParent()
@@ -166,9 +165,25 @@ public sealed class RectTransform : Component
         if (_dirty)
             return;
         _dirty = true;
+        MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
-            children[i].GameObject.GetComponent<RectTransform>()?.MarkDirtyFromParent();
+        {
+            var child = children[i].GameObject.GetComponent<RectTransform>();
+            if (child != null)
+                child.MarkDirtyFromParent();
+        }
+    }
+
+    private void MarkLayoutRootDirty()
+    {
+        var root = LayoutRoot();
+        if (root != null)
+            root.MarkLayoutDirty();
     }
 
     private Canvas? LayoutRoot()
@@ -176,7 +191,7 @@ public sealed class RectTransform : Component
         for (var t = Transform; t is not null; t = t.Parent)
         {
             var c = t.GameObject.GetComponent<Canvas>();
-            if (c is not null && c.IsRootCanvas)
+            if (c != null && c.IsRootCanvas)
                 return c;
         }
         return null;
@@ -223,7 +238,7 @@ public sealed class RectTransform : Component
     internal float ParentSize(int axis)
     {
         var p = Parent;
-        if (p is null)
+        if (p == null)
             return 0f;
         var r = p.Rect;
         return axis == 0 ? r.Width : r.Height;
@@ -236,7 +251,7 @@ public sealed class RectTransform : Component
             return;
         SyncMoved();
         var p = Parent;
-        var parentRect = p is null ? default : p.Rect;
+        var parentRect = p == null ? default : p.Rect;
         var areaMin = parentRect.Min + parentRect.Size * _anchorMin;
         var areaMax = parentRect.Min + parentRect.Size * _anchorMax;
         var size = areaMax - areaMin + _sizeDelta;
@@ -261,5 +276,5 @@ public sealed class RectTransform : Component
         MarkDirty();
     }
 
-    protected override void Awake() => LayoutRoot()?.MarkLayoutDirty();
+    protected override void Awake() => MarkLayoutRootDirty();
 }

@@ -29,7 +29,7 @@ internal static class UiLayout
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject.GetComponent<RectTransform>();
-            if (child is not null && NeedsLayout(child))
+            if (child != null && NeedsLayout(child))
                 dirty = true;
         }
         return dirty;
@@ -38,7 +38,8 @@ internal static class UiLayout
     private static void Gather(RectTransform rt)
     {
         var group = Enabled<LayoutGroup>(rt.GameObject);
-        group?.GatherChildren();
+        if (group != null)
+            group.GatherChildren();
         ForChildren(rt, static c => Gather(c));
     }
 
@@ -51,10 +52,12 @@ internal static class UiLayout
             if (!go.ActiveSelf)
                 continue;
             var child = go.GetComponent<RectTransform>();
-            if (child is not null)
+            if (child != null)
                 Measure(child, axis);
         }
-        Enabled<LayoutGroup>(rt.GameObject)?.Calculate(axis);
+        var group = Enabled<LayoutGroup>(rt.GameObject);
+        if (group != null)
+            group.Calculate(axis);
         var size = SizeOf(rt.GameObject, axis);
         if (axis == 0)
             rt.LayoutWidth = size;
@@ -65,11 +68,15 @@ internal static class UiLayout
     private static void Settle(RectTransform rt, int axis)
     {
         var go = rt.GameObject;
-        Enabled<ContentSizeFitter>(go)?.Fit(rt, axis);
-        Enabled<AspectRatioFitter>(go)?.Fit(rt, axis);
+        var sizeFitter = Enabled<ContentSizeFitter>(go);
+        if (sizeFitter != null)
+            sizeFitter.Fit(rt, axis);
+        var aspectFitter = Enabled<AspectRatioFitter>(go);
+        if (aspectFitter != null)
+            aspectFitter.Fit(rt, axis);
         rt.Recalculate();
         var group = Enabled<LayoutGroup>(go);
-        if (group is not null)
+        if (group != null)
         {
             group.Arrange(axis);
             if (axis == 1)
@@ -82,7 +89,7 @@ internal static class UiLayout
             if (!cgo.ActiveSelf)
                 continue;
             var child = cgo.GetComponent<RectTransform>();
-            if (child is not null)
+            if (child != null)
                 Settle(child, axis);
         }
     }
@@ -117,13 +124,13 @@ internal static class UiLayout
                 best = new LayoutSize(MathF.Max(best.Min, s.Min), MathF.Max(best.Preferred, s.Preferred), MathF.Max(best.Flexible, s.Flexible));
             }
         }
-        return overrides is null ? best : overrides.Apply(axis, best);
+        return overrides == null ? best : overrides.Apply(axis, best);
     }
 
     private static T? Enabled<T>(GameObject go) where T : Behaviour
     {
         var c = go.GetComponent<T>();
-        return c is not null && c.Enabled ? c : null;
+        return c != null && c.Enabled ? c : null;
     }
 
     private static void ForChildren(RectTransform rt, Action<RectTransform> action)
@@ -135,7 +142,7 @@ internal static class UiLayout
             if (!go.ActiveSelf)
                 continue;
             var child = go.GetComponent<RectTransform>();
-            if (child is not null)
+            if (child != null)
                 action(child);
         }
     }

@@ -41,16 +41,16 @@ internal sealed class UiPainter
         if (!ReferenceEquals(t, _canvas.Transform))
         {
             var nested = go.GetComponent<Canvas>();
-            if (nested is not null && nested.Enabled && nested.OverrideSorting)
+            if (nested != null && nested.Enabled && nested.OverrideSorting)
                 return;
         }
         var group = go.GetComponent<CanvasGroup>();
-        if (group is not null && group.Enabled)
+        if (group != null && group.Enabled)
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0f)
             return;
         var graphic = go.GetComponent<Graphic>();
-        if (graphic is not null && graphic.Enabled)
+        if (graphic != null && graphic.Enabled)
         {
             graphic.DrawNow(_context, alpha);
             DrawnGraphics++;
@@ -60,10 +60,10 @@ internal sealed class UiPainter
             return;
         var mask = go.GetComponent<RectMask>();
         Rect? inner = clip;
-        if (mask is not null && mask.Enabled)
+        if (mask != null && mask.Enabled)
         {
             var rt = go.GetComponent<RectTransform>();
-            if (rt is not null)
+            if (rt != null)
             {
                 inner = Intersect(clip, ScreenRect(rt));
                 _renderer.SetClip(inner);

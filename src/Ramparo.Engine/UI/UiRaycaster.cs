@@ -26,13 +26,13 @@ internal sealed class UiRaycaster(UiWorld world)
             if (!canvas.IsSortingRoot || !canvas.IsActiveAndEnabled)
                 continue;
             var key = (canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpace ? 1 : 0, canvas.SortingOrder, canvas.Sequence);
-            if (best is not null && key.CompareTo(bestKey) < 0)
+            if (best != null && key.CompareTo(bestKey) < 0)
                 continue;
             _hit = null;
             _point = canvas.ScreenToTreeWorld(screen);
             bool blocks = canvas.Transform.Parent is null || CanvasGroup.BlocksRaycastsAt(canvas.Transform.Parent.GameObject);
             Walk(canvas.Transform, canvas.Transform, blocks);
-            if (_hit is not null)
+            if (_hit != null)
             {
                 best = _hit;
                 bestCanvas = canvas;
@@ -51,23 +51,23 @@ internal sealed class UiRaycaster(UiWorld world)
         if (!ReferenceEquals(t, canvasRoot))
         {
             var nested = go.GetComponent<Canvas>();
-            if (nested is not null && nested.Enabled && nested.OverrideSorting)
+            if (nested != null && nested.Enabled && nested.OverrideSorting)
                 return;
         }
         var group = go.GetComponent<CanvasGroup>();
-        if (group is not null && group.Enabled)
+        if (group != null && group.Enabled)
             blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
         var mask = go.GetComponent<RectMask>();
-        if (mask is not null && mask.Enabled)
+        if (mask != null && mask.Enabled)
         {
             var rt = go.GetComponent<RectTransform>();
-            if (rt is not null && !rt.ContainsWorldPoint(_point))
+            if (rt != null && !rt.ContainsWorldPoint(_point))
                 return;
         }
         if (blocks)
         {
             var graphic = go.GetComponent<Graphic>();
-            if (graphic is not null && graphic.Enabled && graphic.RaycastTarget && graphic.HitsLocal(t.InverseTransformPoint(_point)))
+            if (graphic != null && graphic.Enabled && graphic.RaycastTarget && graphic.HitsLocal(t.InverseTransformPoint(_point)))
                 _hit = graphic;
         }
         var children = t.Children;

@@ -16,7 +16,7 @@ public sealed class WorldCanvasRenderer : Renderer
         get
         {
             var rt = GetComponent<RectTransform>();
-            if (rt is null)
+            if (rt == null)
                 return new Bounds(Transform.Position, Vector2.Zero);
             Span<Vector2> c = stackalloc Vector2[4];
             rt.GetWorldCorners(c);
@@ -28,7 +28,7 @@ public sealed class WorldCanvasRenderer : Renderer
     {
         var canvas = GetComponent<Canvas>();
         var white = Host.Ui.White;
-        if (canvas is null || !canvas.IsActiveAndEnabled || white is null)
+        if (canvas == null || !canvas.IsActiveAndEnabled || white is null)
             return;
         _painter.Paint(canvas, context.Renderer, white, Host.Ui.DefaultFont, null);
     }
