@@ -45,12 +45,15 @@ public sealed class ClipBuilder
             throw new ArgumentOutOfRangeException(nameof(fromHz), "Frequencies must be positive.");
         int start = (int)Math.Round(at * _sampleRate);
         int count = (int)Math.Round(duration * _sampleRate);
-        double ratio = toHz / fromHz;
+        // f(t) = from * (to / from)^(t / duration), stepped by one constant factor a sample.
+        double step = Math.Pow(toHz / fromHz, 1.0 / (duration * _sampleRate));
+        double glide = fromHz;
         double phase = 0;
         for (int i = 0; i < count; i++)
         {
             double t = (double)i / _sampleRate;
-            double f = fromHz * Math.Pow(ratio, t / duration);
+            double f = glide;
+            glide *= step;
             if (vibratoHz > 0)
                 f *= 1 + vibratoDepth * Math.Sin(2 * Math.PI * vibratoHz * t);
             phase += f / _sampleRate;

@@ -4,12 +4,17 @@ using Ramparo.Data;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
+using Ramparo.Engine.Audio;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Network;
 using Ramparo.Engine.Platform;
 using Ramparo.Engine.Publisher;
+using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
+using Ramparo.Engine.Tweening;
+using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Settings;
@@ -39,8 +44,14 @@ public sealed class ProjectInstaller(
     ContentFolder content,
     IBuildEnvironment buildEnvironmentConfig,
     GlobalFactoryConfig globalFactoryConfig,
-    GlobalGameSettingsConfig globalGameSettings) : Installer
+    GlobalGameSettingsConfig globalGameSettings,
+    AudioMixer mixer,
+    IReadOnlyList<SoundsConfig> soundConfigs,
+    ObjectTemplate soundController) : Installer
 {
+    private readonly AudioMixer _mixer = mixer;
+    private readonly IReadOnlyList<SoundsConfig> _soundConfigs = soundConfigs;
+    private readonly ObjectTemplate _soundController = soundController;
     private readonly ContentFolder _content = content;
     private readonly IBuildEnvironment _buildEnvironmentConfig = buildEnvironmentConfig;
     private readonly GlobalFactoryConfig _globalFactoryConfig = globalFactoryConfig;
@@ -112,13 +123,15 @@ public sealed class ProjectInstaller(
         Container.Bind<IWebRequests>().To<WebRequests>();
         Container.Bind<IUrlOpener>().To<PlatformUrlOpener>();
         Container.Install(new LoggingInstaller());
+        Container.Bind<IRandomService>().FromInstance(new RandomService());
+        Container.Bind<Tweens>();
     }
 
     private void BindGlobalServices()
     {
-        // pending: AudioService — its interfaces, eager
-        // pending: AudioMixerProvider — interfaces and itself, with the mixer
-        // pending: SoundConfigProvider — interfaces and itself, with the sound configs and the sound controller template
+        Container.BindInterfacesTo<AudioService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<AudioMixerProvider>().WithArguments(_mixer);
+        Container.BindInterfacesAndSelfTo<SoundConfigProvider>().WithArguments(_soundConfigs, _soundController);
         // pending: DebugDailyQuest — its interfaces
         // pending: DailyQuestService — its interfaces
         // pending: DailyQuestProgress — its interfaces

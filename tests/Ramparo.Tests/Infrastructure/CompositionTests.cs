@@ -11,6 +11,7 @@ using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
+using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.ModeEvents;
 using Ramparo.Global;
@@ -51,7 +52,10 @@ public sealed class CompositionTests : IDisposable
             ContentFolder.BesideExecutable(),
             new DevelopmentBuild(),
             new GlobalFactoryConfig(new CameraTemplate(), new EmptyTemplate("Warmup"), new EmptyTemplate("UI Root")),
-            new GlobalGameSettingsConfig());
+            new GlobalGameSettingsConfig(),
+            GameAudioMixer.Create(),
+            [SoundRecipes.CreateSoundsConfig()],
+            new SoundControllerTemplate());
         ModeScenes.Register(_host.Scenes, new GameScene(
             new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 },
             new EvoCurrencyConfig { amountAtGameStart = 0 },

@@ -9,6 +9,7 @@ public sealed class DebugServiceTests
     private sealed record Flags(bool DebugEnabled) : IRemoteFeatureFlags
     {
         public bool DailyQuestEnabled => false;
+        public bool SoundsEnabled => false;
     }
 
     [Theory]

@@ -9,6 +9,7 @@ public sealed class BuildConfigTests
     private sealed record Flags(bool DebugEnabled) : IRemoteFeatureFlags
     {
         public bool DailyQuestEnabled => false;
+        public bool SoundsEnabled => false;
     }
 
     [Theory]

@@ -1,0 +1,36 @@
+namespace Ramparo.GeneralServices.Audio;
+
+/// <summary>Creature, boss and character sounds.</summary>
+public enum SoundType
+{
+    None = 0,
+    CreaturesDeath = 1,
+    NestExplosion = 2,
+    CreaturesAttack = 3,
+    CreaturesZombieAttack = 4,
+    CreaturesZombieWalking = 5,
+    CreaturesMushroomAmbient = 6,
+    CreaturesSpiderAttack = 7,
+    MonkeyBossAttack = 8,
+    MonkeyBossDeath = 9,
+    MonkeyBossEngine = 10,
+    SpiderBossAttack = 11,
+    SpiderBossDeath = 12,
+    SteampunkBossAttack = 13,
+    SteampunkBossDeath = 14,
+    SteampunkBossEngine = 15,
+    CreaturesCyberpunkAmbient = 16,
+    PrimalBossAttack = 17,
+    PrimalBossDeath = 18,
+    MushroomBossAttackCommon = 19,
+    MushroomBossAttackInsects = 20,
+    MushroomBossAttackBreathe = 21,
+    CreaturesCyberpunkFlyingLaserAttack = 22,
+    CharacterDeath = 23,
+    CreaturesAlienAttackClose = 24,
+    CreaturesAlienAttackRanged = 25,
+    CreaturesZombieAttackRanged = 26,
+    CreaturesAlienAmbient = 27,
+    CreaturesPrimalAmbient = 28,
+    CreaturesPrimalAttack = 29,
+}
