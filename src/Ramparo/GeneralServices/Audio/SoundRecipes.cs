@@ -107,8 +107,15 @@ public static class SoundRecipes
 
     private static Envelope Swell(float attack, float release) => Envelope.Swell(attack, release);
 
-    /// <summary>Full level edge to edge, for loops that must not dip at their seam.</summary>
-    private static readonly Envelope Seamless = new(0f, 0f, 1f, 0f);
+    /// <summary>
+    /// A layer of a one-second loop runs this much past the end with a fade, and fades in by as much
+    /// at the start: the tail folds onto the start, so the seam is a short crossfade.
+    /// </summary>
+    private const double Overlap = 0.02;
+
+    private const double LoopLayer = 1.0 + Overlap;
+
+    private static readonly Envelope Crossfade = new((float)Overlap, 0f, 1f, (float)Overlap);
 
     // ---- Interface ----
 
@@ -258,14 +265,14 @@ public static class SoundRecipes
 
     /// <summary>The saw's hit loop: a buzzing whirr with a grinding edge, seamless over one second.</summary>
     private static AudioClip SawWhirr() => new ClipBuilder(1.0, loopable: true, seed: 24)
-        .Tone(0, 1.0, 220, Waveform.Saw, Seamless, 0.35f, vibratoHz: 25, vibratoDepth: 0.03)
-        .Tone(0, 1.0, 440, Waveform.Square, Seamless, 0.08f, vibratoHz: 25, vibratoDepth: 0.03, tremoloHz: 25, tremoloDepth: 0.6)
-        .Noise(0, 1.0, Seamless, 0.2f, brightness: 0.45f)
+        .Tone(0, LoopLayer, 220, Waveform.Saw, Crossfade, 0.35f, vibratoHz: 25, vibratoDepth: 0.03)
+        .Tone(0, LoopLayer, 440, Waveform.Square, Crossfade, 0.08f, vibratoHz: 25, vibratoDepth: 0.03, tremoloHz: 25, tremoloDepth: 0.6)
+        .Noise(0, LoopLayer, Crossfade, 0.2f, brightness: 0.45f)
         .Build("Saw");
 
     private static AudioClip SawIdle() => new ClipBuilder(1.0, loopable: true, seed: 25)
-        .Tone(0, 1.0, 110, Waveform.Saw, Seamless, 0.25f, vibratoHz: 6, vibratoDepth: 0.01)
-        .Tone(0, 1.0, 165, Waveform.Triangle, Seamless, 0.12f)
+        .Tone(0, LoopLayer, 110, Waveform.Saw, Crossfade, 0.25f, vibratoHz: 6, vibratoDepth: 0.01)
+        .Tone(0, LoopLayer, 165, Waveform.Triangle, Crossfade, 0.12f)
         .Build("SawIdle");
 
     private static AudioClip SawSpecial() => new ClipBuilder(0.85, seed: 26)
@@ -280,9 +287,9 @@ public static class SoundRecipes
 
     /// <summary>A flame's roaring hiss, seamless over one second; the booster's is hotter and faster.</summary>
     private static AudioClip FlameLoop(string name, float heat, int flickerHz) => new ClipBuilder(1.0, loopable: true, seed: 28)
-        .Noise(0, 1.0, Seamless, 0.4f, brightness: heat)
-        .Noise(0, 1.0, Seamless, 0.35f, brightness: 0.04f)
-        .Tone(0, 1.0, 70, Waveform.Sine, Seamless, 0.1f, tremoloHz: flickerHz, tremoloDepth: 0.7)
+        .Noise(0, LoopLayer, Crossfade, 0.4f, brightness: heat)
+        .Noise(0, LoopLayer, Crossfade, 0.35f, brightness: 0.04f)
+        .Tone(0, LoopLayer, 70, Waveform.Sine, Crossfade, 0.1f, tremoloHz: flickerHz, tremoloDepth: 0.7)
         .Build(name);
 
     private static AudioClip FlameStart() => new ClipBuilder(0.45, seed: 29)
@@ -383,7 +390,7 @@ public static class SoundRecipes
         var b = new ClipBuilder(1.2);
         int[] notes = [81, 88, 84, 93];
         for (int i = 0; i < notes.Length; i++)
-            b.Tone(i * 0.25, 0.1, Note(notes[i]), Waveform.Square, Pluck(0.09f), 0.12f);
+            b.Tone(i * 0.25, 0.1, Note(notes[i]), Waveform.Square, Pluck(0.09f), 0.28f);
         return b.Build("CreaturesCyberpunkAmbient");
     }
 
