@@ -1,8 +1,17 @@
-using Ramparo.Engine.Scenes;
+using Ramparo.UI.Buttons;
 
 namespace Ramparo.UI;
 
-/// <summary>A panel or a window inside one.</summary>
-public abstract class BaseWindow : Behaviour
+/// <summary>A panel or a window inside one; its close buttons hide it.</summary>
+public abstract class BaseWindow : BaseUIItem
 {
+    /// <summary>Buttons that close the window.</summary>
+    public List<BaseButton> CloseButtons = [];
+
+    protected override void OnAwake()
+    {
+        // Through the virtual Hide, so a window that hides differently closes its own way.
+        foreach (var button in CloseButtons)
+            button.OnClicked += Hide;
+    }
 }

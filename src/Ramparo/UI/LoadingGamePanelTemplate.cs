@@ -1,17 +1,40 @@
+using System.Numerics;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Sprites;
+using Ramparo.Engine.UI;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
 
 namespace Ramparo.UI;
 
-/// <summary>The loading screen's template. It carries its key as a stored id.</summary>
-public sealed class LoadingGamePanelTemplate : PanelTemplate<LoadingGamePanel>
+/// <summary>
+/// The loading screen: a night-blue screen with the game's name, drawn above every other panel and
+/// catching every touch. It starts shown, so the first frame of the boot is already covered; it
+/// carries its key as a stored id.
+/// </summary>
+public sealed class LoadingGamePanelTemplate(SpriteAtlas atlas) : PanelTemplate<LoadingGamePanel>
 {
+    /// <summary>Above every other panel.</summary>
+    public const int SortingOrder = 100;
+
     public override string Name => nameof(LoadingGamePanel);
 
     public override int Id => (int)PanelName.LoadingGame;
 
-    protected override void BuildWindow(GameObject root, LoadingGamePanel window)
+    protected override void BuildWindow(GameObject root, CanvasGroup group, LoadingGamePanel window)
     {
+        window.showDuration = 0.3f;
+        window.hideDuration = 0.4f;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SortingOrder;
+
+        root.GetComponent<RectTransform>()!.AddImage(atlas[EngineSprites.White], UIPalette.Night);
+        UIElements.Element("Glow", root.Transform).Stretch(0f, 700f, 0f, 0f)
+            .AddImage(atlas[EngineSprites.FadeDown], UIPalette.Dusk, raycastTarget: false);
+        UIElements.Box("Title", root.Transform, new Vector2(0f, 160f), new Vector2(1000f, 220f))
+            .AddLabel("Ramparo", 170f, UIPalette.Gold);
+        UIElements.Box("Loading", root.Transform, new Vector2(0f, -40f), new Vector2(800f, 80f))
+            .AddLabel("Loading…", 54f, UIPalette.PanelTop, outline: 0f);
     }
 }

@@ -1,5 +1,7 @@
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.UI;
+using Ramparo.GeneralServices.Cameras;
 using Ramparo.Global;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.SceneComponents;
@@ -11,9 +13,10 @@ namespace Ramparo.Infrastructure.UI;
 /// Makes panels from their templates under the one UI root, through a container so that their
 /// dependencies are injected.
 /// </summary>
-public sealed class UIFactory(IInstantiator container, IPanelStorage panelStorage, IGlobalFactory globalFactory) : IUIFactory
+public sealed class UIFactory(IInstantiator container, ICameraService cameraService, IPanelStorage panelStorage, IGlobalFactory globalFactory) : IUIFactory
 {
     private readonly IInstantiator _container = container;
+    private readonly ICameraService _cameraService = cameraService;
     private readonly IPanelStorage _panelStorage = panelStorage;
     private readonly IGlobalFactory _globalFactory = globalFactory;
     private Transform? _uiRoot;
@@ -27,6 +30,10 @@ public sealed class UIFactory(IInstantiator container, IPanelStorage panelStorag
     {
         await _panelStorage.WarmUp();
         var root = _globalFactory.SpawnUIRoot();
+        var canvas = root.GetComponent<Canvas>();
+        if (canvas == null)
+            throw new InvalidOperationException($"The UI root '{root.Name}' has no canvas.");
+        canvas.WorldCamera = _cameraService.MainCamera;
         _uiRoot = root.Transform;
     }
 

@@ -1,4 +1,5 @@
 using Ramparo.Engine.Assets;
+using Ramparo.Engine.Sprites;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Infrastructure.UI.Data;
@@ -9,30 +10,31 @@ namespace Ramparo.UI.Panels;
 /// The game's panel templates and its panels table: one row per panel key, in key order, each
 /// template registered at its own name as address. The loading screen (up only between modes),
 /// the story screen (seen once) and the debug window (developers only) are loaded only while open;
-/// every other template is warmed at boot.
+/// every other template is warmed at boot. The templates draw with the engine's shapes from
+/// <paramref name="atlas"/>.
 /// </summary>
-public sealed class GamePanelTemplates
+public sealed class GamePanelTemplates(SpriteAtlas atlas)
 {
     private readonly List<(PanelName Key, PanelTemplate Template, bool UnloadAfterClose)> _rows =
     [
-        (PanelName.Debug, new PlaceholderPanelTemplate<DebugPanel>("DebugPanel"), true),
-        (PanelName.LoadingGame, new LoadingGamePanelTemplate(), true),
-        (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>("RamparoPreLevelPanel"), false),
-        (PanelName.CoinsFlightPanel, new PlaceholderPanelTemplate<CoinsFlightPanel>("CoinsFlightPanel"), false),
-        (PanelName.BadConnection, new PlaceholderPanelTemplate<BadConnectionPanel>("BadConnectionPanel"), false),
-        (PanelName.RateUsPopUp, new PlaceholderPanelTemplate<RateUsPopupPanel>("RateUsPopupPanel", PanelName.RateUsPopUp), false),
-        (PanelName.Tutorial, new PlaceholderPanelTemplate<TutorialUIPanel>("TutorialPanel"), false),
-        (PanelName.CoinsX2PopUp, new PlaceholderPanelTemplate<CoinsX2PopUpPanel>("CoinsX2PopUpPanel"), false),
-        (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>("RamparoGamePanel"), false),
-        (PanelName.FinalCurtain, new PlaceholderPanelTemplate<FinalCurtainUI>("FinalCurtainUI", PanelName.FinalCurtain), false),
-        (PanelName.BossPreLevelPanel, new PlaceholderPanelTemplate<RamparoBossPreLevelPanel>("RamparoBossPreLevelPanel"), false),
-        (PanelName.BossGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>("RamparoBossGamePanel"), false),
-        (PanelName.GameRewardsPanel, new PlaceholderPanelTemplate<GameRewardsPanel>("GameRewardsPanel"), false),
-        (PanelName.RoadMap, new PlaceholderPanelTemplate<RoadmapPageWindow>("RoadMapWindow"), false),
-        (PanelName.ConversionPanel, new PlaceholderPanelTemplate<ConversionPanel>("ConversionPanel"), false),
-        (PanelName.Story, new PlaceholderPanelTemplate<StoryPanel>("StoryPanel"), true),
-        (PanelName.ChooseBuffPanel, new PlaceholderPanelTemplate<ChooseBuffPanel>("ChooseBuffPanel", PanelName.ChooseBuffPanel), false),
-        (PanelName.DailyQuest, new PlaceholderPanelTemplate<DailyQuestPanel>("DailyQuest"), false),
+        (PanelName.Debug, new PlaceholderPanelTemplate<DebugPanel>(atlas, "DebugPanel"), true),
+        (PanelName.LoadingGame, new LoadingGamePanelTemplate(atlas), true),
+        (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>(atlas, "RamparoPreLevelPanel"), false),
+        (PanelName.CoinsFlightPanel, new PlaceholderPanelTemplate<CoinsFlightPanel>(atlas, "CoinsFlightPanel"), false),
+        (PanelName.BadConnection, new PlaceholderPanelTemplate<BadConnectionPanel>(atlas, "BadConnectionPanel"), false),
+        (PanelName.RateUsPopUp, new PlaceholderPanelTemplate<RateUsPopupPanel>(atlas, "RateUsPopupPanel", PanelName.RateUsPopUp), false),
+        (PanelName.Tutorial, new PlaceholderPanelTemplate<TutorialUIPanel>(atlas, "TutorialPanel"), false),
+        (PanelName.CoinsX2PopUp, new PlaceholderPanelTemplate<CoinsX2PopUpPanel>(atlas, "CoinsX2PopUpPanel"), false),
+        (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoGamePanel"), false),
+        (PanelName.FinalCurtain, new PlaceholderPanelTemplate<FinalCurtainUI>(atlas, "FinalCurtainUI", PanelName.FinalCurtain), false),
+        (PanelName.BossPreLevelPanel, new PlaceholderPanelTemplate<RamparoBossPreLevelPanel>(atlas, "RamparoBossPreLevelPanel"), false),
+        (PanelName.BossGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoBossGamePanel"), false),
+        (PanelName.GameRewardsPanel, new PlaceholderPanelTemplate<GameRewardsPanel>(atlas, "GameRewardsPanel"), false),
+        (PanelName.RoadMap, new PlaceholderPanelTemplate<RoadmapPageWindow>(atlas, "RoadMapWindow"), false),
+        (PanelName.ConversionPanel, new PlaceholderPanelTemplate<ConversionPanel>(atlas, "ConversionPanel"), false),
+        (PanelName.Story, new PlaceholderPanelTemplate<StoryPanel>(atlas, "StoryPanel"), true),
+        (PanelName.ChooseBuffPanel, new PlaceholderPanelTemplate<ChooseBuffPanel>(atlas, "ChooseBuffPanel", PanelName.ChooseBuffPanel), false),
+        (PanelName.DailyQuest, new PlaceholderPanelTemplate<DailyQuestPanel>(atlas, "DailyQuest"), false),
     ];
 
     public IEnumerable<PanelTemplate> Templates => _rows.Select(static r => r.Template);

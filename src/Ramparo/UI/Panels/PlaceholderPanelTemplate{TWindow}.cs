@@ -1,21 +1,43 @@
+using System.Numerics;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Sprites;
+using Ramparo.Engine.UI;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
 
 namespace Ramparo.UI.Panels;
 
 /// <summary>
-/// The template of a panel whose screen is not built yet: the named window object and nothing in
-/// it. <paramref name="storedKey"/> is the id of a template whose key is not its name hash.
+/// The template of a panel whose screen is not built yet: a card with the panel's name over a
+/// dimmed game, hidden until something shows it. <paramref name="storedKey"/> is the id of a
+/// template whose key is not its name hash.
 /// </summary>
-public sealed class PlaceholderPanelTemplate<TWindow>(string name, PanelName? storedKey = null) : PanelTemplate<TWindow>
+public sealed class PlaceholderPanelTemplate<TWindow>(SpriteAtlas atlas, string name, PanelName? storedKey = null) : PanelTemplate<TWindow>
     where TWindow : BaseWindow, new()
 {
     public override string Name => name;
 
     public override int Id => storedKey is { } key ? (int)key : base.Id;
 
-    protected override void BuildWindow(GameObject root, TWindow window)
+    protected override void BuildWindow(GameObject root, CanvasGroup group, TWindow window)
     {
+        window.showDuration = 0.25f;
+        window.hideDuration = 0.2f;
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+
+        var rounded = atlas[EngineSprites.RoundedBox];
+        root.GetComponent<RectTransform>()!.AddImage(atlas[EngineSprites.White], UIPalette.Dim);
+        UIElements.Box("Shadow", root.Transform, new Vector2(0f, -12f), new Vector2(840f, 320f))
+            .AddImage(rounded, UIPalette.Shadow, ImageType.Sliced, raycastTarget: false);
+        var card = UIElements.Box("Card", root.Transform, Vector2.Zero, new Vector2(820f, 300f));
+        card.AddImage(rounded, UIPalette.PanelBottom, ImageType.Sliced);
+        UIElements.Element("Face", card.Transform).Stretch(6f, 60f, 6f, 6f)
+            .AddImage(rounded, UIPalette.PanelTop, ImageType.Sliced, raycastTarget: false);
+        UIElements.Element("Name", card.Transform).Stretch(30f, 40f, 30f, 20f)
+            .AddLabel(name, 64f, UIPalette.Ink, outline: 0f);
+        window.bumpScale = true;
+        window.bumpScaleTarget = card.Transform;
     }
 }

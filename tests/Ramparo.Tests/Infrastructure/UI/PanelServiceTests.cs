@@ -1,6 +1,7 @@
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.UI;
 using Ramparo.Global;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.UI;
@@ -9,6 +10,8 @@ using Ramparo.SceneComponents;
 using Ramparo.UI;
 using Ramparo.UI.Panels;
 
+using Ramparo.Tests.UI;
+
 namespace Ramparo.Tests.Infrastructure.UI;
 
 public sealed class PanelServiceTests
@@ -16,7 +19,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void Two_requests_in_one_frame_make_one_panel_and_the_second_reports_the_duplicate()
     {
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var first = f.Panels.GetPanel<LoadingGamePanel>(PanelName.LoadingGame);
         var second = f.Panels.GetPanel<LoadingGamePanel>(PanelName.LoadingGame);
         Assert.Equal(["error: LoadingGame already loading. Check duplicate call"], f.Console.Lines);
@@ -34,7 +37,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void A_panel_exists_once_it_is_open_and_later_requests_get_it_without_making_another()
     {
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var request = f.Panels.GetPanel<StoryPanel>(PanelName.Story);
         Assert.False(f.Panels.IsPanelExist(PanelName.Story));
         var panel = f.Await("open the story", request);
@@ -51,7 +54,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void A_warmed_panel_opens_at_once()
     {
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var first = f.Panels.GetPanel<RoadmapPageWindow>(PanelName.RoadMap);
         Assert.True(first.IsCompletedSuccessfully);
         Assert.True(f.Panels.IsPanelExist(PanelName.RoadMap));
@@ -64,7 +67,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void A_panel_made_with_a_given_container_is_made_through_it()
     {
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var counting = new CountingInstantiator(f.Project.Container);
         var panel = f.Await("open through the given container", f.Panels.GetPanel<CoinsFlightPanel>(counting, PanelName.CoinsFlightPanel));
         Assert.Equal(1, counting.Made);
@@ -74,7 +77,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void Destroy_then_request_makes_a_new_panel_and_loads_an_unload_after_close_template_again()
     {
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var story = new AssetReference("StoryPanel");
         Assert.Equal(0, f.Catalogue.LoadCount("StoryPanel"));
 
@@ -98,8 +101,8 @@ public sealed class PanelServiceTests
     [Fact]
     public void Warmed_templates_are_loaded_once_at_boot_and_never_released()
     {
-        using var f = new PanelsFixture();
-        foreach (var row in new GamePanelTemplates().StaticData.GamePanelsAssetReferences)
+        using var f = new UiFixture();
+        foreach (var row in new GamePanelTemplates(TestAtlas.Engine).StaticData.GamePanelsAssetReferences)
             Assert.Equal(row.UnloadAfterClose ? 0 : 1, f.Catalogue.LoadCount(row.AssetReference.RuntimeKey));
 
         for (int i = 0; i < 2; i++)
@@ -115,7 +118,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void Destroy_by_class_takes_the_first_open_panel_of_that_class_only()
     {
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var boss = f.Await("boss panel", f.Panels.GetPanel<RamparoGamePanel>(PanelName.BossGamePanel));
         var main = f.Await("main panel", f.Panels.GetPanel<RamparoGamePanel>(PanelName.RamparoGamePanel));
         Assert.NotSame(boss, main);
@@ -135,7 +138,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void A_panel_destroyed_by_other_means_is_made_again_on_the_next_request()
     {
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var first = f.Await("open", f.Panels.GetPanel<ConversionPanel>(PanelName.ConversionPanel));
         first.GameObject.Destroy();
         f.Driver.Frames(1);
@@ -151,7 +154,7 @@ public sealed class PanelServiceTests
     public void A_failed_making_clears_its_mark_and_the_waiting_request_makes_the_panel_itself()
     {
         var flaky = new FlakyTemplate(failures: 1);
-        using var f = new PanelsFixture(Table(flaky, unloadAfterClose: true), flaky);
+        using var f = new UiFixture(Table(flaky, unloadAfterClose: true), flaky);
         var first = f.Panels.GetPanel<TutorialUIPanel>(PanelName.Tutorial);
         var second = f.Panels.GetPanel<TutorialUIPanel>(PanelName.Tutorial);
 
@@ -173,7 +176,7 @@ public sealed class PanelServiceTests
     public void A_request_after_a_failed_making_tries_again()
     {
         var flaky = new FlakyTemplate(failures: 1);
-        using var f = new PanelsFixture(Table(flaky, unloadAfterClose: false), flaky);
+        using var f = new UiFixture(Table(flaky, unloadAfterClose: false), flaky);
         Assert.Throws<InvalidOperationException>(() => f.Await("failing request", f.Panels.GetPanel<TutorialUIPanel>(PanelName.Tutorial)));
         Assert.Empty(f.LivePanels);
 
@@ -185,7 +188,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void A_key_missing_from_the_table_fails_each_request_without_leaving_it_loading()
     {
-        using var f = new PanelsFixture(new PanelsStaticData([]));
+        using var f = new UiFixture(new PanelsStaticData([]));
         var first = f.Panels.GetPanel<DebugPanel>(PanelName.Debug);
         var second = f.Panels.GetPanel<DebugPanel>(PanelName.Debug);
         Assert.Throws<KeyNotFoundException>(() => f.Await("first", first));
@@ -196,7 +199,7 @@ public sealed class PanelServiceTests
     [Fact]
     public void Asking_for_a_class_the_template_does_not_carry_fails()
     {
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var error = Assert.Throws<InvalidCastException>(() => f.Await("wrong class", f.Panels.GetPanel<DebugPanel>(PanelName.LoadingGame)));
         Assert.Contains("LoadingGamePanel", error.Message);
         Assert.Empty(f.LivePanels);
@@ -207,9 +210,9 @@ public sealed class PanelServiceTests
     [Fact]
     public void A_template_whose_id_is_not_its_key_cannot_be_found()
     {
-        var stray = new PlaceholderPanelTemplate<GameRewardsPanel>("NotTheRewardsPanel");
+        var stray = new PlaceholderPanelTemplate<GameRewardsPanel>(TestAtlas.Engine, "NotTheRewardsPanel");
         var table = new PanelsStaticData([new PanelData(PanelName.GameRewardsPanel, false, new AssetReference(stray.Name))]);
-        using var f = new PanelsFixture(table, stray);
+        using var f = new UiFixture(table, stray);
         Assert.Throws<KeyNotFoundException>(() => f.Await("request", f.Panels.GetPanel<GameRewardsPanel>(PanelName.GameRewardsPanel)));
     }
 
@@ -220,16 +223,16 @@ public sealed class PanelServiceTests
         var twice = Assert.Throws<ArgumentException>(() => new PanelStorage(new AssetLoadService(new AssetCatalogue(new Engine.GameHost())), new PanelsStaticData([row, row])));
         Assert.StartsWith("The panels table lists Story twice.", twice.Message);
 
-        var copy = new PlaceholderPanelTemplate<StoryPanel>("StoryPanelCopy", PanelName.Story);
+        var copy = new PlaceholderPanelTemplate<StoryPanel>(TestAtlas.Engine, "StoryPanelCopy", PanelName.Story);
         var table = new PanelsStaticData([row, new PanelData(PanelName.Debug, false, new AssetReference(copy.Name))]);
-        var error = Assert.Throws<InvalidOperationException>(() => new PanelsFixture(table, copy));
+        var error = Assert.Throws<InvalidOperationException>(() => new UiFixture(table, copy));
         Assert.Contains("carry the id of Story", error.Message);
     }
 
     [Fact]
     public void The_game_templates_carry_their_table_keys_and_the_windows_callers_ask_for()
     {
-        var game = new GamePanelTemplates();
+        var game = new GamePanelTemplates(TestAtlas.Engine);
         var rows = game.StaticData.GamePanelsAssetReferences;
         var declared = typeof(PanelName).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).Select(static f => (PanelName)f.GetValue(null)!);
         Assert.Equal(declared, rows.Select(static r => r.PanelName));
@@ -240,7 +243,7 @@ public sealed class PanelServiceTests
             Assert.Equal(templates[i].Name, rows[i].AssetReference.RuntimeKey);
         }
 
-        using var f = new PanelsFixture();
+        using var f = new UiFixture();
         var story = f.Await("story", f.Panels.GetPanel<StoryPanel>(PanelName.Story));
         Assert.Equal((int)PanelName.Story, story.GetComponent<IDComponent>()!.Id);
         Assert.Equal("StoryPanel (Clone)", story.GameObject.Name);
@@ -260,7 +263,7 @@ public sealed class PanelServiceTests
 
         public override int Id => (int)PanelName.Tutorial;
 
-        protected override void BuildWindow(GameObject root, TutorialUIPanel window)
+        protected override void BuildWindow(GameObject root, CanvasGroup group, TutorialUIPanel window)
         {
             if (++Builds <= failures)
                 throw new InvalidOperationException(Failure);

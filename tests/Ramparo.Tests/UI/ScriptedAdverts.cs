@@ -1,0 +1,39 @@
+using Ramparo.Nexaro;
+
+namespace Ramparo.Tests.UI;
+
+/// <summary>
+/// Rewarded adverts that the test finishes: one request at a time (a second one while the first is
+/// pending is dropped without callbacks), answered by <see cref="Finish"/>.
+/// </summary>
+internal sealed class ScriptedAdverts : IRewardedAdverts
+{
+    private Action<bool>? _pending;
+
+    public List<string> Requests { get; } = [];
+    public string? PendingPlacement { get; private set; }
+
+    public void RequestReward(string placement, Action? loadingStartCallback, Action<bool>? resultCallback)
+    {
+        if (PendingPlacement is not null)
+            return;
+        Requests.Add(placement);
+        loadingStartCallback?.Invoke();
+        PendingPlacement = placement;
+        _pending = resultCallback;
+    }
+
+    public void StopLoadingRewarded(string adsPlacement)
+    {
+        if (adsPlacement == PendingPlacement)
+            Finish(false);
+    }
+
+    public void Finish(bool rewarded)
+    {
+        var callback = _pending;
+        _pending = null;
+        PendingPlacement = null;
+        callback?.Invoke(rewarded);
+    }
+}
