@@ -30,13 +30,13 @@ public abstract class BaseUIItem : Behaviour
     protected CanvasGroup canvasGroup = null!;
 
     [Inject]
-    private readonly Tweens _tweens = null!;
+    private readonly Tweens? _tweens = null;
 
     public bool IsInit { get; private set; }
 
-    /// <summary>The tween runner the fades play on.</summary>
+    /// <summary>The tween runner the fades and bumps play on; an item made without a container has none and can only show and hide at once.</summary>
     protected Tweens Tweens =>
-        _tweens ?? throw new InvalidOperationException($"UI item '{Name}' was not made through a container, so it has no tween runner to fade with.");
+        _tweens ?? throw new InvalidOperationException($"UI item '{Name}' was not made through a container, so it has no tween runner to fade or bump with.");
 
     /// <summary>Called once, at initialisation.</summary>
     protected virtual void OnAwake()
@@ -92,7 +92,7 @@ public abstract class BaseUIItem : Behaviour
         float wait = shown ? delay : 0f;
         float duration = shown ? showDuration : hideDuration;
         // The replaced fade stops where it is and its callback is dropped.
-        Tweens.Kill(canvasGroup);
+        StopFade();
         if (shown && bumpScale)
             Tweens.BumpScale(bumpScaleTarget, wait);
         if (duration == 0f && wait == 0f)
@@ -111,8 +111,15 @@ public abstract class BaseUIItem : Behaviour
     private void SetImmediately(bool shown)
     {
         Init();
-        Tweens.Kill(canvasGroup);
+        StopFade();
         SetCanvasGroupState(shown, null);
+    }
+
+    /// <summary>An item made without a container has no tween runner, and so no fade to stop.</summary>
+    private void StopFade()
+    {
+        if (_tweens is not null)
+            _tweens.Kill(canvasGroup);
     }
 
     private void SetCanvasGroupState(bool shown, Action? callback)

@@ -2,11 +2,32 @@ using Ramparo.GeneralServices.Audio;
 
 namespace Ramparo.Tests.UI;
 
-/// <summary>Keeps every sound it was asked to play.</summary>
+/// <summary>Keeps every one-shot sound it was asked to play; the rest of the audio service does nothing here.</summary>
 internal sealed class RecordingAudio : IAudioService
 {
     public List<(Enum Sound, float Delay, bool Loop, MixerType Mixer, float? Volume)> Played { get; } = [];
 
+    public bool IsMusicPlayed => false;
+    public WeaponSawAudioController? SawAudioController => null;
+
     public void PlaySound(Enum sound, float delay = 0f, bool loop = false, MixerType mixerType = MixerType.SFX, float? volume = null) =>
         Played.Add((sound, delay, loop, mixerType, volume));
+
+    public void Initialize() { }
+    public void TrySoftStopSound(Enum sound) { }
+    public void TryStopSound(Enum sound) { }
+    public void StopFirstAddedSound(Enum sound) { }
+    public void PlayMusic(MusicSoundType soundType) { }
+    public void StopMusic() { }
+    public void UpdateMusicVolume(bool inGameState) { }
+    public void ReturnSoundControllerToPool(ISoundController soundController) { }
+    public void PlayAdditionalLevelAmbient(Enum soundType, float delayBetweenSounds) { }
+    public void StopAdditionalLevelAmbient() { }
+    public void AddAttackingMachineGuns() { }
+    public void RemoveAttackingMachineGuns() { }
+    public void ResetMachineGun() { }
+    public void AddAttackingFlamethrower() { }
+    public void RemoveAttackingFlamethrower() { }
+    public void ChangeFlamethrowerBoosterState(bool enabled) { }
+    public void ChangeMachineGunBoosterState(bool enabled) { }
 }

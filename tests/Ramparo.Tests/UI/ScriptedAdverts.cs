@@ -1,4 +1,4 @@
-using Ramparo.Nexaro;
+using Ramparo.GeneralServices.Ads;
 
 namespace Ramparo.Tests.UI;
 

@@ -18,7 +18,7 @@ using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Infrastructure.UI.Data;
-using Ramparo.Nexaro;
+using Ramparo.GeneralServices.Ads;
 using Ramparo.UI;
 using Ramparo.UI.Panels;
 

@@ -1,6 +1,6 @@
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
-using Ramparo.Nexaro;
+using Ramparo.GeneralServices.Ads;
 
 namespace Ramparo.UI.Buttons;
 

@@ -6,7 +6,11 @@ public sealed class RateUsPopupPanel : BaseWindow
     /// <summary>Times the pop-up was asked to show.</summary>
     public int ShowCount { get; private set; }
 
-    public void Show() => ShowCount++;
+    public override void Show()
+    {
+        ShowCount++;
+        base.Show();
+    }
 
     public Task ShowCloseButtonAfterDelay() => Task.CompletedTask;
 }

@@ -1,6 +1,7 @@
 using Ramparo.Engine;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.UI;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
 using Ramparo.UI;
@@ -24,6 +25,7 @@ internal sealed class RecordingPanels(GameHost host) : IPanelService
         if (!_open.TryGetValue(panelName, out var window) || window == null)
         {
             var go = new GameObject(typeof(T).Name, host.Scenes.ActiveScene);
+            go.AddComponent<CanvasGroup>();
             window = go.AddComponent((T)Activator.CreateInstance(typeof(T))!);
             _open[panelName] = window;
         }

@@ -1,6 +1,6 @@
-namespace Ramparo.Nexaro;
+namespace Ramparo.GeneralServices.Ads;
 
-/// <summary>Rewarded adverts by placement, as the reward buttons ask for them.</summary>
+/// <summary>Rewarded adverts by placement, as the reward buttons ask for them (the advert wrapper gives them).</summary>
 public interface IRewardedAdverts
 {
     /// <summary>
