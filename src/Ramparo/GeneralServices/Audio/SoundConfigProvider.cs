@@ -1,5 +1,5 @@
-using Ramparo.Engine;
 using Ramparo.Engine.Scenes;
+using Ramparo.Packages.Logging;
 
 namespace Ramparo.GeneralServices.Audio;
 
@@ -11,18 +11,18 @@ public sealed class SoundConfigProvider : ISoundConfigProvider
 {
     private readonly ObjectTemplate _soundControllerTemplate;
     private readonly Dictionary<string, SoundData> _sounds = new(StringComparer.Ordinal);
-    private readonly IEngineConsole _console;
+    private readonly Log.Audio _log;
 
-    public SoundConfigProvider(IReadOnlyList<SoundsConfig> soundConfigs, ObjectTemplate soundControllerTemplate, IEngineConsole console)
+    public SoundConfigProvider(IReadOnlyList<SoundsConfig> soundConfigs, ObjectTemplate soundControllerTemplate, Log.Audio log)
     {
         _soundControllerTemplate = soundControllerTemplate;
-        _console = console;
+        _log = log;
         foreach (var config in soundConfigs)
         {
             foreach (var sound in config.Sounds)
             {
                 if (!_sounds.TryAdd(sound.Type, sound))
-                    _console.LogError(AudioLog.Line("Duplicate sound: " + sound.Type));
+                    _log.Error("Duplicate sound: " + sound.Type);
             }
         }
     }
@@ -35,7 +35,7 @@ public sealed class SoundConfigProvider : ISoundConfigProvider
         string name = type.ToString();
         if (_sounds.TryGetValue(name, out var data))
             return data;
-        _console.LogError(AudioLog.Line("Can't find sound with type: " + name));
+        _log.Error("Can't find sound with type: " + name);
         return null;
     }
 }

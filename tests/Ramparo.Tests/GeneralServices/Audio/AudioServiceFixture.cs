@@ -1,5 +1,6 @@
 using Ramparo.Engine;
 using Ramparo.Engine.Audio;
+using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Storage;
@@ -7,6 +8,7 @@ using Ramparo.Engine.Tweening;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Settings;
 using Ramparo.Infrastructure;
+using Ramparo.Packages.Logging;
 
 namespace Ramparo.Tests.GeneralServices.Audio;
 
@@ -52,6 +54,8 @@ internal sealed class AudioServiceFixture : IDisposable
         {
             b.Bind<IKeyValueStore>().FromInstance(Store);
             b.Bind<IEngineConsole>().FromInstance(Console);
+            b.Bind<IResources>().FromInstance(new Resources(ContentFolder.BesideExecutable()));
+            b.Install(new LoggingInstaller());
             b.Bind<IRandomService>().FromInstance(new RandomService(7));
             b.Bind<Tweens>();
             b.Bind<IRemoteFeatureFlags>().FromInstance(flags);

@@ -121,7 +121,7 @@ public sealed class AudioServicePlayTests
 
         Assert.Equal(0, f.Device.Count(UISoundType.Tap));
         Assert.Equal(0, f.Audio.ActiveCount(UISoundType.Tap));
-        Assert.Equal(["error: [Error] [Audio] Can't find sound with type: Dust"], f.Console.Lines);
+        Assert.Equal(["error: [Error] [Audio] Can't find sound with type: Dust\n"], f.Console.Lines);
     }
 
     [Fact]

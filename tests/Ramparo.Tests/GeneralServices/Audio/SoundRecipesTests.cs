@@ -1,5 +1,7 @@
 using Ramparo.Engine.Audio;
+using Ramparo.Engine.Content;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.Packages.Logging;
 
 namespace Ramparo.Tests.GeneralServices.Audio;
 
@@ -81,11 +83,11 @@ public sealed class SoundRecipesTests
         var first = new SoundData { Type = "Tap" };
         var provider = new SoundConfigProvider(
             [new SoundsConfig { Sounds = [first] }, new SoundsConfig { Sounds = [new SoundData { Type = "Tap" }] }],
-            new SoundControllerTemplate(), console);
+            new SoundControllerTemplate(), new Log.Audio(new LoggerFactory(console, new Resources(ContentFolder.BesideExecutable()))));
 
         Assert.Same(first, provider.Get(UISoundType.Tap));
         Assert.Null(provider.Get((UISoundType)42));
-        Assert.Equal(["error: [Error] [Audio] Duplicate sound: Tap", "error: [Error] [Audio] Can't find sound with type: 42"], console.Lines);
+        Assert.Equal(["error: [Error] [Audio] Duplicate sound: Tap\n", "error: [Error] [Audio] Can't find sound with type: 42\n"], console.Lines);
     }
 
     private static float Peak(ReadOnlySpan<float> s)
