@@ -7,8 +7,6 @@ public sealed class SceneTests
 {
     private sealed class Probe : Behaviour
     {
-        public static int Destroyed;
-        protected override void OnDestroy() => Destroyed++;
     }
 
     private sealed class Level : ISceneDefinition
