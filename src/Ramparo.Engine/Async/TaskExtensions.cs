@@ -4,35 +4,44 @@ public static class TaskExtensions
 {
     /// <summary>
     /// Runs a task detached. Cancellation ends it quietly; any other fault goes to the main loop's
-    /// exception sink (standard error off the loop).
+    /// exception sink, on the loop's thread even when the task fails on another (standard error when
+    /// there is no loop).
     /// </summary>
     public static void Forget(this Task task)
     {
+        var loop = MainLoopContext.OnThisThread;
         if (task.IsCompleted)
         {
-            Observe(task);
+            Observe(task, loop);
             return;
         }
-        task.ContinueWith(static t => Observe(t), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        task.ContinueWith(static (t, state) => Observe(t, (MainLoopContext?)state), loop, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     public static void Forget<T>(this Task<T> task) => ((Task)task).Forget();
 
-    private static void Observe(Task t)
+    private static void Observe(Task t, MainLoopContext? loop)
     {
         if (!t.IsFaulted)
             return;
+        loop ??= MainLoopContext.OnThisThread;
         var errors = t.Exception!.Flatten().InnerExceptions;
         foreach (var e in errors)
         {
             if (e is OperationCanceledException)
                 continue;
-            var sink = MainLoopContext.OnThisThread?.Sink;
-            if (sink is not null)
-                sink.Report(e);
-            else
+            if (loop is null)
                 Console.Error.WriteLine($"[Error] Detached task failed: {e}");
+            else if (loop.IsMainThread)
+                loop.Sink.Report(e);
+            else
+                loop.Post(static state => ((Report)state!).Send(), new Report(loop.Sink, e));
         }
+    }
+
+    private sealed record Report(IExceptionSink Sink, Exception Error)
+    {
+        public void Send() => Sink.Report(Error);
     }
 
     /// <summary>True when the exception only says a wait was cancelled.</summary>

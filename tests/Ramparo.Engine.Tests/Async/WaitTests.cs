@@ -173,6 +173,29 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public void A_forgotten_task_that_fails_on_another_thread_is_reported_on_the_loop_in_the_next_frame()
+    {
+        var errors = new List<Exception>();
+        var reportedOn = new List<int>();
+        var host = new GameHost(new CallbackSink(e =>
+        {
+            errors.Add(e);
+            reportedOn.Add(Environment.CurrentManagedThreadId);
+        }));
+        host.Enter();
+        var source = new TaskCompletionSource();
+        source.Task.Forget();
+        var other = new Thread(() => source.SetException(new InvalidOperationException("failed elsewhere")));
+        other.Start();
+        other.Join();
+        Assert.Empty(errors);
+
+        host.Tick(0.125f);
+        Assert.Equal("failed elsewhere", Assert.Single(errors).Message);
+        Assert.Equal([Environment.CurrentManagedThreadId], reportedOn);
+    }
+
+    [Fact]
     public void When_all_and_completion_sources_resume_on_the_loop()
     {
         var source = new TaskCompletionSource<int>();
@@ -196,6 +219,11 @@ public sealed class WaitTests
         _host.Tick(0.125f);
         Assert.Equal(105, done);
         Assert.Equal(thread, resumedOn);
+    }
+
+    private sealed class CallbackSink(Action<Exception> report) : IExceptionSink
+    {
+        public void Report(Exception exception) => report(exception);
     }
 
     private sealed class ListSink(List<Exception> errors) : IExceptionSink
