@@ -138,6 +138,7 @@ public sealed class SceneManager
                 _loaded.Remove(scene);
                 foreach (var root in scene.RootObjects.ToArray())
                     root.DestroyImmediate();
+                DisposeOwned(scene);
                 done.SetException(new InvalidOperationException($"Scene '{name}' failed to load: {e.Message}", e));
                 continue;
             }
@@ -155,24 +156,32 @@ public sealed class SceneManager
         foreach (var (scene, done) in batch)
         {
             _loaded.Remove(scene);
-            for (int i = scene.Disposables.Count - 1; i >= 0; i--)
-            {
-                try
-                {
-                    scene.Disposables[i].Dispose();
-                }
-                catch (Exception e)
-                {
-                    _host.Sink.Report(e);
-                }
-            }
-            scene.Disposables.Clear();
+            // Objects made in the scene after its unload was asked for (by an OnDestroy, say) go too.
+            foreach (var root in scene.RootObjects.ToArray())
+                root.DestroyImmediate();
+            DisposeOwned(scene);
             foreach (var h in _hooks)
                 h.AfterUnload(scene);
             if (ActiveScene == scene)
                 ActiveScene = _loaded.Count > 0 ? _loaded[^1] : NewLoadedScene("Main");
             done.SetResult(true);
         }
+    }
+
+    private void DisposeOwned(Scene scene)
+    {
+        for (int i = scene.Disposables.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                scene.Disposables[i].Dispose();
+            }
+            catch (Exception e)
+            {
+                _host.Sink.Report(e);
+            }
+        }
+        scene.Disposables.Clear();
     }
 
     private Scene NewScene(string name) => new(_host, name, _nextHandle++) { IsLoaded = false };

@@ -14,6 +14,24 @@ public sealed class SceneTests
         public void Build(Scene scene) => scene.CreateObject("Level Root").AddComponent<Probe>();
     }
 
+    /// <summary>Owns a disposable, then fails to build.</summary>
+    private sealed class Broken(IDisposable owned) : ISceneDefinition
+    {
+        public void Build(Scene scene)
+        {
+            scene.Own(owned);
+            scene.CreateObject("Half built");
+            throw new InvalidOperationException("no level data");
+        }
+    }
+
+    /// <summary>Makes an object in its own scene when it is destroyed, as a death effect would.</summary>
+    private sealed class LeavesDebris : Behaviour
+    {
+        public GameObject? Debris { get; private set; }
+        protected override void OnDestroy() => Debris = GameObject.Scene.CreateObject("Debris");
+    }
+
     private sealed class Disposable : IDisposable
     {
         public bool Disposed { get; private set; }
@@ -78,5 +96,37 @@ public sealed class SceneTests
         Assert.NotNull(loaded);
         Assert.True(loaded!.IsLoaded);
         await Task.CompletedTask;
+    }
+
+    [Fact]
+    public void A_scene_that_fails_to_build_disposes_what_it_owned_and_keeps_no_objects()
+    {
+        var owned = new Disposable();
+        _host.Scenes.Register("Broken", new Broken(owned));
+        var load = _host.Scenes.LoadAsync("Broken");
+        _driver.Until("load ended", () => load.IsCompleted, 2);
+
+        Assert.True(load.IsFaulted);
+        Assert.Contains("no level data", load.Exception!.InnerException!.Message);
+        Assert.True(owned.Disposed);
+        Assert.Null(_host.Scenes.GetLoaded("Broken"));
+    }
+
+    [Fact]
+    public async Task Objects_made_in_an_unloading_scene_by_its_own_destruction_go_with_it()
+    {
+        var load = _host.Scenes.LoadAsync("Level");
+        _driver.Until("loaded", () => load.IsCompleted, 2);
+        var scene = await load;
+        var leaver = scene.CreateObject("Enemy").AddComponent<LeavesDebris>();
+
+        var unload = _host.Scenes.UnloadAsync(scene);
+        _driver.Until("unloaded", () => unload.IsCompleted, 2);
+
+        Assert.True(leaver.IsDestroyed);
+        var debris = leaver.Debris;
+        Assert.NotNull(debris);
+        Assert.True(debris.IsDestroyed);
+        Assert.Empty(scene.RootObjects);
     }
 }
