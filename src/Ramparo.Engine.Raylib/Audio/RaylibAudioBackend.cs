@@ -30,11 +30,31 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the default sound device; null when the machine has none (the game then runs silent).</summary>
     public static RaylibAudioBackend? TryOpen()
     {
+        if (!MayHaveSoundOutput())
+            return null;
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
             return null;
         RL.SetAudioStreamBufferSizeDefault(StreamFrames);
         return new RaylibAudioBackend();
+    }
+
+    /// <summary>
+    /// On Linux, a machine with no sound card, no sound server and no ALSA configuration of its
+    /// own has nothing to open: probing anyway only fills the terminal with the sound library's
+    /// complaints. Elsewhere, and whenever any of those exists, the device is tried.
+    /// </summary>
+    private static bool MayHaveSoundOutput()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }
+            || (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any())
+            || (runtime is not null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            || File.Exists("/etc/asound.conf")
+            || (home.Length > 0 && File.Exists(Path.Combine(home, ".asoundrc")));
     }
 
     public int Start(AudioClip clip, bool loop, float volume, float pitch)
