@@ -28,6 +28,7 @@ public sealed class DiContainer : IInstantiator
     private readonly List<object> _owned = [];
     private readonly List<(LoopPhase Phase, ILoopSystem System)> _systems = [];
     private readonly Injector _injector;
+    private Transform? _defaultParent;
     private bool _disposed;
 
     private DiContainer(GameHost host, DiContainer? parent, Scene? scene, Bindings bindings, ResolutionTrace trace)
@@ -69,6 +70,34 @@ public sealed class DiContainer : IInstantiator
     public Scene? Scene { get; }
 
     internal ResolutionTrace Trace { get; }
+
+    /// <summary>
+    /// The object that holds what this container's services build for themselves (the effect pools,
+    /// for one): for the project container an object kept across scene loads, for a scene container
+    /// a root object of its scene. Made on first use; destroyed with the container.
+    /// </summary>
+    public Transform DefaultParent
+    {
+        get
+        {
+            ThrowIfDisposed();
+            if (_defaultParent is not null && _defaultParent.GameObject != null)
+                return _defaultParent;
+            GameObject holder;
+            if (Scene is not null)
+            {
+                holder = new GameObject("SceneContext", Scene);
+            }
+            else
+            {
+                holder = new GameObject("ProjectContext", Host.Scenes.ActiveScene);
+                Host.Scenes.DontDestroyOnLoad(holder);
+            }
+            _owned.Add(holder);
+            _defaultParent = holder.Transform;
+            return _defaultParent;
+        }
+    }
 
     internal string Name => Scene is null ? "project container" : $"container of scene '{Scene.Name}'";
 

@@ -20,6 +20,7 @@ using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Settings;
 using Ramparo.Global;
 using Ramparo.Infrastructure.AssetManagement;
+using Ramparo.Infrastructure.AssetManagement.Containers;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalRuntime;
@@ -184,7 +185,12 @@ public sealed class ProjectInstaller(
         // pending (with the panel service): ConnectionChecker — interfaces and itself
     }
 
-    private void BindAssetLoadService() => Container.Bind<IAssetLoadService>().To<AssetLoadService>();
+    /// <summary>The reference holders in configuration records load through the project's loader from the start.</summary>
+    private void BindAssetLoadService()
+    {
+        Container.Bind<IAssetLoadService>().To<AssetLoadService>();
+        Container.WhenInstalled(static c => AssetLoadContainer.Attach(c.Resolve<IAssetLoadService>()));
+    }
 
     private void BindUI()
     {
@@ -207,7 +213,8 @@ public sealed class ProjectInstaller(
 
     private void BindEffectsService()
     {
-        // pending: EffectsService as IEffectsService, with the effects config
+        // pending: EffectsService as IEffectsService, with the effects config (it needs the UI factory's row):
+        // Container.Bind<IEffectsService>().To<EffectsService>().WithArguments(_content.Read<EffectsConfig>());
     }
 
     private void BindEventsWallet() => Container.Bind<IEventsWallet>().To<EventsWallet>().NonLazy();

@@ -1,13 +1,14 @@
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Scenes;
+using Ramparo.Infrastructure.AssetManagement.Containers;
 
 namespace Ramparo.Infrastructure.AssetManagement;
 
 /// <summary>
 /// Keeps one container per asset reference and counts its holders; the asset is freed when the
-/// last holder releases it.
+/// last holder releases it. Disposing it detaches it from the reference holders when it is theirs.
 /// </summary>
-public sealed class AssetLoadService(IAssetSystem assets) : IAssetLoadService
+public sealed class AssetLoadService(IAssetSystem assets) : IAssetLoadService, IDisposable
 {
     private readonly Dictionary<AssetReference, AssetContainersData> _assetContainers = [];
     private readonly Dictionary<string, AssetHandle<object>> _assetHandles = new(StringComparer.Ordinal);
@@ -73,6 +74,8 @@ public sealed class AssetLoadService(IAssetSystem assets) : IAssetLoadService
     /// <summary>How many holders currently hold the reference (0 when it is not loaded).</summary>
     public int ReferenceCount(AssetReference assetReference) =>
         _assetContainers.TryGetValue(assetReference, out var data) ? data.ReferenceCount : 0;
+
+    public void Dispose() => AssetLoadContainer.Detach(this);
 
     private sealed class AssetContainersData(object container)
     {

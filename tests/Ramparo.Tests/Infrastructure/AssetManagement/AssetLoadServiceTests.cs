@@ -6,6 +6,7 @@ using Ramparo.Infrastructure.AssetManagement.Containers;
 
 namespace Ramparo.Tests.Infrastructure.AssetManagement;
 
+[Collection(AssetLoaderCollection.Name)]
 public sealed class AssetLoadServiceTests : IDisposable
 {
     private sealed class Payload : IDisposable

@@ -1,0 +1,59 @@
+using Ramparo.Engine.Content;
+using Ramparo.Infrastructure.AssetManagement.Containers;
+
+namespace Ramparo.GeneralServices.Effects;
+
+/// <summary>Which template plays each effect.</summary>
+public sealed class EffectsConfig : IContentFile, ICheckedContent
+{
+    private Dictionary<EffectName, AssetLoadContainerEffectPlayer>? _effects;
+
+    public static string ContentPath => "Configs/EffectsConfig.json";
+
+    public List<EffectData> EffectsSetup = [];
+
+    /// <summary>The template reference of each configured effect; built by <see cref="Initialize"/>.</summary>
+    public IReadOnlyDictionary<EffectName, AssetLoadContainerEffectPlayer> Effects =>
+        _effects ?? throw new InvalidOperationException("The effects configuration is used before it is initialised.");
+
+    /// <summary>Builds <see cref="Effects"/> from <see cref="EffectsSetup"/>; an effect listed twice is an error.</summary>
+    public void Initialize()
+    {
+        var effects = new Dictionary<EffectName, AssetLoadContainerEffectPlayer>(EffectsSetup.Count);
+        foreach (var data in EffectsSetup)
+        {
+            if (!effects.TryAdd(data.EffectName, data.EffectPlayer))
+                throw new InvalidOperationException($"The effects configuration lists {data.EffectName} twice.");
+        }
+        _effects = effects;
+    }
+
+    /// <summary>Loads the templates one after another, in the order listed; a failed load ends it with its error.</summary>
+    public async Task Load()
+    {
+        foreach (var data in EffectsSetup)
+            await Effects[data.EffectName].Load();
+    }
+
+    /// <summary>Releases every loaded template.</summary>
+    public void CleanUp()
+    {
+        if (_effects is null)
+            return;
+        foreach (var container in _effects.Values)
+            container.CleanUp();
+    }
+
+    public IEnumerable<ContentFault> Faults()
+    {
+        var first = new Dictionary<EffectName, int>();
+        for (int i = 0; i < EffectsSetup.Count; i++)
+        {
+            var data = EffectsSetup[i];
+            if (!first.TryAdd(data.EffectName, i))
+                yield return new ContentFault($"$.EffectsSetup[{i}].EffectName", $"{data.EffectName} is already listed at [{first[data.EffectName]}]");
+            if (!data.EffectPlayer.Reference.RuntimeKeyIsValid())
+                yield return new ContentFault($"$.EffectsSetup[{i}].EffectPlayer.assetReference", $"'{data.EffectPlayer.Reference}' is not an asset address");
+        }
+    }
+}
