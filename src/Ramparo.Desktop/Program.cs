@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ramparo.Desktop.Demo;
 using Ramparo.Engine;
+using Ramparo.Engine.Assets;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Content;
+using Ramparo.Engine.Injection;
 using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
 using Ramparo.Engine.Publisher;
@@ -15,6 +17,8 @@ using Ramparo.Engine.UI;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Raylib;
 using Ramparo.Engine.Raylib.Audio;
+using Ramparo.GeneralServices.Effects;
+using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.Nexaro;
 using RaylibColor = Raylib_cs.Color;
 
@@ -74,20 +78,22 @@ internal static class Program
             // The publisher SDK starts before the first scene, with the build's application key.
             var resources = new Resources(ContentFolder.BesideExecutable());
             var nexaro = new Nexaro<NexaroGameConfig>(host, folder.Path, console, TimeProvider.System);
+            EffectsConfig effects;
             try
             {
                 NexaroApp.Init(nexaro, NexaroSettings.Load(resources));
+                effects = ContentFolder.BesideExecutable().Read<EffectsConfig>();
             }
             catch (ContentLoadException e)
             {
                 console.LogError(e.Message);
                 return 1;
             }
-            return RunWindow(options, host, sink);
+            return RunWindow(options, host, sink, console, effects);
         }
     }
 
-    private static int RunWindow(CommandLineOptions options, GameHost host, ConsoleExceptionSink sink)
+    private static int RunWindow(CommandLineOptions options, GameHost host, ConsoleExceptionSink sink, IEngineConsole console, EffectsConfig effects)
     {
         using var window = new RaylibWindow(540, 960, "Ramparo", host.Time.TargetFrameRate);
         using var audio = host.Audio;
@@ -100,7 +106,7 @@ internal static class Program
         var screen = host.Rendering.Screen;
         screen.SetWindowSize(new Vector2(window.Width, window.Height));
 
-        var atlas = DemoSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())).Build(renderer);
+        var atlas = DemoSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))).Build(renderer);
         var text = new TextPainter(RaylibFontLoader.Load(renderer, GlyphSet.Game()));
         var input = new InputState();
         host.AddSystem(LoopPhase.Input, new InputSystem(new RaylibInput(screen), input));
@@ -114,7 +120,13 @@ internal static class Program
         _ = new UiDrawSystem(host, renderer, atlas[EngineSprites.White]);
         DemoScreen.Build(host.Scenes.ActiveScene, atlas, tweens);
 
-        host.Scenes.Register(DemoScene.Name, new DemoScene(atlas, text, input));
+        var assets = new AssetCatalogue(host);
+        EffectTemplates.Register(assets, atlas);
+        using var project = ProjectContext.Create(host, new DemoEffectsInstaller(console, assets, effects));
+        var effectsReady = DemoEffectsInstaller.Boot(project.Container);
+        effectsReady.Forget();
+
+        host.Scenes.Register(DemoScene.Name, new DemoScene(atlas, text, input, project.Container.Resolve<IEffectsService>(), effectsReady));
         host.Scenes.LoadAsync(DemoScene.Name).Forget();
 
         long frames = 0;

@@ -4,15 +4,17 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Text;
+using Ramparo.GeneralServices.Effects;
 
 namespace Ramparo.Desktop.Demo;
 
 /// <summary>
 /// A small fight tableau that shows the drawing layer at work: a layered background, a tower of
 /// crates whose blocks and weapons are nested sorting groups, a glowing booster saw, enemies
-/// sorted by their own groups, one of them flashing on hits with damage numbers, and CJK text.
+/// sorted by their own groups, one of them flashing on hits with damage numbers, CJK text, and the
+/// pooled effects fired around them.
 /// </summary>
-internal sealed class DemoScene(SpriteAtlas atlas, TextPainter text, IInput input) : ISceneDefinition
+internal sealed class DemoScene(SpriteAtlas atlas, TextPainter text, IInput input, IEffectsService effects, Task effectsReady) : ISceneDefinition
 {
     public const string Name = "Demo";
 
@@ -28,7 +30,8 @@ internal sealed class DemoScene(SpriteAtlas atlas, TextPainter text, IInput inpu
 
         BuildBackground(scene);
         BuildTower(scene, new Vector2(-2.3f, -4f));
-        BuildEnemies(scene);
+        var big = BuildEnemies(scene);
+        scene.CreateObject("Effects").AddComponent<DemoEffects>().Setup(effects, effectsReady, big);
     }
 
     private SpriteRenderer Sprite(GameObject go, string sprite, int order, Color? color = null)
@@ -135,8 +138,10 @@ internal sealed class DemoScene(SpriteAtlas atlas, TextPainter text, IInput inpu
         Sprite(hero, DemoSprites.Hero, 0);
     }
 
-    private void BuildEnemies(Scene scene)
+    /// <summary>Builds the enemies and returns the big one.</summary>
+    private Transform BuildEnemies(Scene scene)
     {
+        Transform big = null!;
         (float X, float Y, float Scale, int Rank)[] enemies = [(0.9f, -3.45f, 0.9f, 2), (2.1f, -3.9f, 1.05f, 0), (3.6f, -3.6f, 1.45f, 1)];
         for (int i = 0; i < enemies.Length; i++)
         {
@@ -154,6 +159,7 @@ internal sealed class DemoScene(SpriteAtlas atlas, TextPainter text, IInput inpu
 
             if (i != 2)
                 continue;
+            big = enemy.Transform;
             var label = enemy.CreateChild("Rank", new Vector2(0f, 1.55f)).AddComponent(new DemoLabel(text)
             {
                 Text = "3级 精英",
@@ -172,6 +178,7 @@ internal sealed class DemoScene(SpriteAtlas atlas, TextPainter text, IInput inpu
             var number = numberObject.AddComponent(new DemoFloatingNumber { Label = numberLabel });
             content.AddComponent(new DemoHitFlasher { FlashMaterial = _flash, Number = number, Input = input });
         }
+        return big;
     }
 
     private static Color TrimColour(int level) => level switch

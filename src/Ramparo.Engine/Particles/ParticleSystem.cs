@@ -316,7 +316,8 @@ public sealed class ParticleSystem : Renderer
             return;
         bool local = SimulationSpace == ParticleSimulationSpace.Local;
         var m = Transform.LocalToWorld;
-        float scale = local ? Transform.LossyScale.X : 1f;
+        // A mirrored parent flips where particles sit, not their size.
+        float scale = local ? MathF.Abs(Transform.LossyScale.X) : 1f;
         var quad = new SpriteQuad { Material = SharedMaterial };
         for (int i = 0; i < _count; i++)
         {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ramparo.Engine.Headless;
 using Ramparo.Engine.Particles;
 using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Sprites;
 
 namespace Ramparo.Engine.Tests.Particles;
 
@@ -151,6 +153,35 @@ public sealed class ParticleSystemTests
         Frames(1);
         local.Transform.Position = new Vector2(10, 0);
         Assert.Equal(new Vector2(10, 0), local.Bounds.Center);
+    }
+
+    [Fact]
+    public void Local_particles_under_a_mirrored_parent_are_drawn_mirrored_in_place_at_full_size()
+    {
+        var renderer = new HeadlessRenderer { Record = true };
+        var sprite = EngineSprites.AddTo(new SpriteCatalogue()).Build(renderer)[EngineSprites.Circle];
+        _host.Rendering.Screen.SetWindowSize(new Vector2(540, 960));
+        _host.Scenes.ActiveScene.CreateObject("Camera").AddComponent<Camera>().OrthographicSize = 10f;
+        _host.AddSystem(Loop.LoopPhase.Draw, new SceneDrawSystem(_host.Rendering, renderer));
+        var enemy = _host.Scenes.ActiveScene.CreateObject("Enemy");
+        enemy.Transform.LocalScale = new Vector2(-2f, 2f);
+        var ps = Make(setup: p =>
+        {
+            p.Sprite = sprite;
+            p.StartSpeed = 0f;
+            p.StartSize = 0.5f;
+            p.Shape.Kind = ParticleShapeKind.Point;
+            p.Bursts.Add(new ParticleBurst(0f, 1));
+        });
+        ps.Transform.SetParent(enemy.Transform, worldPositionStays: false);
+        ps.Transform.LocalPosition = new Vector2(1f, 0f);
+
+        ps.Play();
+        Frames(1);
+
+        var quad = Assert.Single(renderer.Recorded);
+        Assert.Equal(new Vector2(-2.5f, -0.5f), quad.BottomLeft);
+        Assert.Equal(new Vector2(-1.5f, 0.5f), quad.TopRight);
     }
 
     [Fact]
