@@ -194,6 +194,34 @@ public sealed class ContainerLifecycleTests
         Assert.Equal(["SceneSecond disposed", "SceneFirst disposed", "ProjectService disposed"], _log.Entries);
     }
 
+    [Fact]
+    public async Task The_default_parent_outlives_scenes_for_the_project_and_lives_in_its_scene_for_a_scene_container()
+    {
+        var host = new GameHost(new TestSink());
+        var driver = new HeadlessDriver(host);
+        var project = ProjectContext.Create(host, new TestInstaller(_ => { }));
+        host.Scenes.Register("Mode", new TestScene(() => new TestInstaller(_ => { })));
+        var loading = host.Scenes.LoadAsync("Mode");
+        driver.Until("mode loaded", () => loading.IsCompleted, 2);
+        var scene = await loading;
+        var sceneContainer = project.SceneContainer(scene)!;
+
+        var projectParent = project.Container.DefaultParent;
+        var sceneParent = sceneContainer.DefaultParent;
+        Assert.Same(projectParent, project.Container.DefaultParent);
+        Assert.Equal(SceneManager.PersistentSceneName, projectParent.GameObject.Scene.Name);
+        Assert.Same(scene, sceneParent.GameObject.Scene);
+        Assert.Null(sceneParent.Parent);
+
+        var unloading = host.Scenes.UnloadAsync(scene);
+        driver.Until("mode unloaded", () => unloading.IsCompleted, 2);
+        Assert.True(sceneParent.GameObject == null);
+        Assert.True(projectParent.GameObject != null);
+
+        project.Dispose();
+        Assert.True(projectParent.GameObject == null);
+    }
+
     private sealed class NeedsMissing(Lazy1 unbound)
     {
         public Lazy1 Unbound { get; } = unbound;
