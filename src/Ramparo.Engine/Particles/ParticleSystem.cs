@@ -142,7 +142,8 @@ public sealed class ParticleSystem : Renderer
             _emitDebt = 0f;
             if (_burstFired.Length != Bursts.Count)
                 _burstFired = new int[Bursts.Count];
-            Array.Clear(_burstFired);
+            else
+                Array.Clear(_burstFired);
         }
         _playing = true;
         _emitting = true;
@@ -231,6 +232,8 @@ public sealed class ParticleSystem : Renderer
                 Spawn();
             }
         }
+        if (_burstFired.Length != Bursts.Count)
+            Array.Resize(ref _burstFired, Bursts.Count); // bursts added while playing start unfired
         for (int b = 0; b < Bursts.Count; b++)
         {
             var burst = Bursts[b];

@@ -43,6 +43,19 @@ public sealed class ParticleSystemTests
         Assert.False(ps.IsAlive());
     }
 
+    [Fact]
+    public void A_burst_added_while_the_system_plays_fires_at_its_time()
+    {
+        var ps = Make(setup: p => p.Duration = 2f);
+        ps.Play();
+        Frames(1);
+        ps.Bursts.Add(new ParticleBurst(0.5f, 5));
+        Frames(2);
+        Assert.Equal(0, ps.ParticleCount);
+        Frames(1);
+        Assert.Equal(5, ps.ParticleCount);
+    }
+
     [Theory]
     [InlineData(0.25f, 2)]
     [InlineData(0.5f, 4)]
