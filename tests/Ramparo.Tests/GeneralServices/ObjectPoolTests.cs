@@ -204,6 +204,30 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_return_timer_of_an_earlier_take_does_not_release_the_next_take_early()
+    {
+        var pool = NewPool<PoolableComponent>(new EffectTemplate(), 0);
+        pool.InitRoot(_parent);
+        var driver = new HeadlessDriver(_host, 0.1f);
+        var effect = pool.Get(_parent);
+        var first = effect.GetComponent<ReturnToPoolComponent>()!.StartReturnToPool();
+        driver.Frames(2);
+
+        // Handed back early, then taken again with a timer of its own.
+        effect.TryToRelease();
+        var again = pool.Get(_parent);
+        Assert.Same(effect, again);
+        var second = again.GetComponent<ReturnToPoolComponent>()!.StartReturnToPool();
+
+        driver.Frames(4);
+        Assert.True(first.IsCompletedSuccessfully);
+        Assert.True(again.GameObject.ActiveSelf, "the first take's timer left the second take alone");
+        driver.Frames(2);
+        Assert.True(second.IsCompletedSuccessfully);
+        Assert.False(again.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TryToRelease_without_a_pool_is_a_programming_error()
     {
         var loose = _parent.GameObject.CreateChild("Loose").AddComponent<PoolableComponent>();
