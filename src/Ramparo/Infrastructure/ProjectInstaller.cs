@@ -16,6 +16,7 @@ using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.EventsWallet;
+using Ramparo.GeneralServices.RateUs;
 using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Settings;
 using Ramparo.Global;
@@ -150,6 +151,7 @@ public sealed class ProjectInstaller(
         Container.BindInterfacesAndSelfTo<PriceBlocksList>().FromInstance(_content.Read<PriceBlocksList>()).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponPriceList>().FromInstance(_content.Read<WeaponPriceList>()).NonLazy();
         Container.BindInterfacesAndSelfTo<UpgradeBlocksList>().FromInstance(_content.Read<UpgradeBlocksList>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<StorePageConfig>().FromInstance(_content.Read<StorePageConfig>()).NonLazy();
     }
 
     /// <summary>The running version is the game's own assembly version, which the build sets.</summary>

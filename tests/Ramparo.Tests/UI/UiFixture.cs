@@ -35,6 +35,12 @@ internal sealed class UiFixture : IDisposable
     public const float FrameSeconds = 0.025f;
 
     public UiFixture(PanelsStaticData? table = null, params ObjectTemplate[] extraTemplates)
+        : this(null, table, extraTemplates)
+    {
+    }
+
+    /// <summary>The same, with <paramref name="bindings"/> added to the project container after the interface's own.</summary>
+    public UiFixture(Action<Bindings>? bindings, PanelsStaticData? table, ObjectTemplate[] extraTemplates)
     {
         Host = new GameHost(Sink);
         Host.Rendering.Screen.SetWindowSize(new Vector2(540f, 960f));
@@ -68,6 +74,7 @@ internal sealed class UiFixture : IDisposable
             c.Bind<IPanelService>().To<PanelService>();
             c.Bind<IUIFactory>().To<UIFactory>();
             c.Bind<IPanelStorage>().To<PanelStorage>().WithArguments(table ?? game.StaticData);
+            bindings?.Invoke(c);
         }));
         Host.Enter();
         Project.Container.Resolve<ICameraService>().Initialize();

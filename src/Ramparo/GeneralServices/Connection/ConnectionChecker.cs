@@ -53,9 +53,11 @@ public sealed class ConnectionChecker(
 
     public void ShowNoConnection() => ShowPanel(static panel => panel.InitializeAsNoConnection()).Forget();
 
+    /// <summary>The panel in the form asked for, shown again even when the player had closed it after an earlier failure.</summary>
     private async Task ShowPanel(Action<BadConnectionPanel> initialize)
     {
         var panel = await _panelService.GetPanel<BadConnectionPanel>(PanelName.BadConnection);
         initialize(panel);
+        panel.Show();
     }
 }

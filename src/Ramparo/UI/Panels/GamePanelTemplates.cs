@@ -10,8 +10,8 @@ namespace Ramparo.UI.Panels;
 /// The game's panel templates and its panels table: one row per panel key, in key order, each
 /// template registered at its own name as address. The loading screen (up only between modes),
 /// the story screen (seen once) and the debug window (developers only) are loaded only while open;
-/// every other template is warmed at boot. The templates draw with the engine's shapes from
-/// <paramref name="atlas"/>.
+/// every other template is warmed at boot. The templates draw with the engine's shapes and the
+/// interface's sprites (<see cref="UISprites"/>) from <paramref name="atlas"/>.
 /// </summary>
 public sealed class GamePanelTemplates(SpriteAtlas atlas)
 {
@@ -21,8 +21,8 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.LoadingGame, new LoadingGamePanelTemplate(atlas), true),
         (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>(atlas, "RamparoPreLevelPanel"), false),
         (PanelName.CoinsFlightPanel, new PlaceholderPanelTemplate<CoinsFlightPanel>(atlas, "CoinsFlightPanel"), false),
-        (PanelName.BadConnection, new PlaceholderPanelTemplate<BadConnectionPanel>(atlas, "BadConnectionPanel"), false),
-        (PanelName.RateUsPopUp, new PlaceholderPanelTemplate<RateUsPopupPanel>(atlas, "RateUsPopupPanel", PanelName.RateUsPopUp), false),
+        (PanelName.BadConnection, new BadConnectionPanelTemplate(atlas), false),
+        (PanelName.RateUsPopUp, new RateUsPopupPanelTemplate(atlas), false),
         (PanelName.Tutorial, new PlaceholderPanelTemplate<TutorialUIPanel>(atlas, "TutorialPanel"), false),
         (PanelName.CoinsX2PopUp, new PlaceholderPanelTemplate<CoinsX2PopUpPanel>(atlas, "CoinsX2PopUpPanel"), false),
         (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoGamePanel"), false),

@@ -27,14 +27,7 @@ public sealed class PlaceholderPanelTemplate<TWindow>(SpriteAtlas atlas, string 
         group.Interactable = false;
         group.BlocksRaycasts = false;
 
-        var rounded = atlas[EngineSprites.RoundedBox];
-        root.GetComponent<RectTransform>()!.AddImage(atlas[EngineSprites.White], UIPalette.Dim);
-        UIElements.Box("Shadow", root.Transform, new Vector2(0f, -12f), new Vector2(840f, 320f))
-            .AddImage(rounded, UIPalette.Shadow, ImageType.Sliced, raycastTarget: false);
-        var card = UIElements.Box("Card", root.Transform, Vector2.Zero, new Vector2(820f, 300f));
-        card.AddImage(rounded, UIPalette.PanelBottom, ImageType.Sliced);
-        UIElements.Element("Face", card.Transform).Stretch(6f, 60f, 6f, 6f)
-            .AddImage(rounded, UIPalette.PanelTop, ImageType.Sliced, raycastTarget: false);
+        var card = root.GetComponent<RectTransform>()!.AddModalCard(atlas, new Vector2(820f, 300f));
         UIElements.Element("Name", card.Transform).Stretch(30f, 40f, 30f, 20f)
             .AddLabel(name, 64f, UIPalette.Ink, outline: 0f);
         window.bumpScale = true;

@@ -1,21 +1,29 @@
 using Ramparo.Engine;
 using Ramparo.Engine.Content;
-using Ramparo.Engine.Injection;
 using Ramparo.Engine.Network;
+using Ramparo.Engine.Platform;
 using Ramparo.Engine.Publisher;
+using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
+using Ramparo.Engine.UI;
 using Ramparo.GeneralServices.Ads;
 using Ramparo.GeneralServices.Connection;
 using Ramparo.GeneralServices.RateUs;
+using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Nexaro;
+using Ramparo.Tests.UI;
+using Ramparo.UI;
+using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.GeneralServices.Ads;
 
 /// <summary>
 /// The advert wrapper, the connection checker and the rate-us service bound as the project
-/// container binds them, over the real stand-in publisher (started at time 0 with the given
-/// advert settings), real web requests, a device network flag the test sets and recorded panels.
+/// container binds them, beside the game's real panels, over the stand-in publisher (started when
+/// the fixture is made, at <see cref="Start"/>, with the given advert settings), real web
+/// requests, a device network flag the test sets and an address opener that records. The test
+/// runs frames of exactly <see cref="Frame"/>.
 /// </summary>
 internal sealed class AdsFixture : IDisposable
 {
@@ -24,58 +32,79 @@ internal sealed class AdsFixture : IDisposable
     private static readonly TimeSpan RealBound = TimeSpan.FromSeconds(20);
 
     private readonly TempFolder _folder = new();
+    private readonly UiFixture _ui;
 
     public AdsFixture(string advertSettings, string runtimeEndpoint = "", IKeyValueStore? store = null)
     {
-        Host = new GameHost(Sink);
-        Driver = new HeadlessDriver(Host, Frame);
-        Panels = new RecordingPanels(Host);
         Store = store ?? new MemoryKeyValueStore();
         Directory.CreateDirectory(_folder.File("content/Nexaro"));
         File.WriteAllText(_folder.File("content/Nexaro/NexaroSettings.json"), $$"""{ "ApplicationKey": "ramparo", "RuntimeEndpoint": "{{runtimeEndpoint}}" }""");
         File.WriteAllText(_folder.File(NexaroAdSettings.FileName), advertSettings);
         var resources = new Resources(new ContentFolder(_folder.File("content")));
-        Nexaro = new Nexaro<NexaroGameConfig>(Host, _folder.Path, Console, TimeProvider.System);
-        NexaroApp.Init(Nexaro, NexaroSettings.Load(resources));
-        Project = ProjectContext.Create(Host, new InlineInstaller(c =>
+        Nexaro<NexaroGameConfig>? nexaro = null;
+        _ui = new UiFixture(c =>
         {
-            c.Bind<IEngineConsole>().FromInstance(Console);
+            nexaro = new Nexaro<NexaroGameConfig>(c.Host, _folder.Path, Console, TimeProvider.System);
             c.Bind<IKeyValueStore>().FromInstance(Store);
             c.Bind<IResources>().FromInstance(resources);
-            c.Bind<Nexaro<NexaroGameConfig>>().FromInstance(Nexaro);
+            c.Bind<Nexaro<NexaroGameConfig>>().FromInstance(nexaro);
             c.Bind<INetworkReachability>().FromInstance(Network);
             c.Bind<IWebRequests>().FromInstance(Requests);
-            c.Bind<IPanelService>().FromInstance(Panels);
+            c.Bind<IUrlOpener>().FromInstance(Opener);
+            c.Bind<StorePageConfig>().FromInstance(StorePage);
             c.BindInterfacesAndSelfTo<ConnectionChecker>();
             c.Bind<IRateUsService>().To<RateUsService>();
-            c.BindInterfacesAndSelfTo<NexaroService>().FromNewComponentOnNewGameObject();
-        }));
-        Host.Enter();
+            // Itself only: the interface fixture already answers the reward buttons' seam.
+            c.Bind<NexaroService>().FromNewComponentOnNewGameObject();
+        }, null, []);
+        Nexaro = nexaro!;
+        NexaroApp.Init(Nexaro, NexaroSettings.Load(resources));
+        Start = Now;
     }
 
-    public FailingSink Sink { get; } = new();
+    /// <summary>The publisher's console.</summary>
     public RecordingConsole Console { get; } = new();
+    public FailingSink Sink => _ui.Sink;
     public DeviceNetwork Network { get; } = new();
     public WebRequests Requests { get; } = new();
-    public GameHost Host { get; }
-    public HeadlessDriver Driver { get; }
-    public RecordingPanels Panels { get; }
+    public RecordingUrlOpener Opener { get; } = new();
+    public StorePageConfig StorePage { get; } = new() { StoreHost = "store.example", ApplicationId = "com.quillmoor.ramparo" };
     public IKeyValueStore Store { get; }
     public Nexaro<NexaroGameConfig> Nexaro { get; }
-    public ProjectContext Project { get; }
 
-    public NexaroService Ads => Project.Container.Resolve<NexaroService>();
-    public ConnectionChecker Checker => Project.Container.Resolve<ConnectionChecker>();
-    public IRateUsService RateUs => Project.Container.Resolve<IRateUsService>();
+    /// <summary>Real time at which the publisher started.</summary>
+    public double Start { get; }
+
+    public GameHost Host => _ui.Host;
+    public IPanelService Panels => _ui.Panels;
+    public NexaroService Ads => Resolve<NexaroService>();
+    public ConnectionChecker Checker => Resolve<ConnectionChecker>();
+    public IRateUsService RateUs => Resolve<IRateUsService>();
 
     public double Now => Host.Time.UnscaledTime;
 
-    /// <summary>Runs frames of <see cref="Frame"/> until <paramref name="until"/> real seconds of game time.</summary>
+    /// <summary>The open bad-connection panel, or null.</summary>
+    public BadConnectionPanel? BadConnection => OpenPanel<BadConnectionPanel>(PanelName.BadConnection);
+
+    /// <summary>The open rate-us pop-up, or null.</summary>
+    public RateUsPopupPanel? RateUsPopup => OpenPanel<RateUsPopupPanel>(PanelName.RateUsPopUp);
+
+    /// <summary>Whether a window is fully shown: opaque and taking input.</summary>
+    public static bool IsShown(Behaviour window)
+    {
+        var group = window.GetComponent<CanvasGroup>()!;
+        return group.Alpha == 1f && group.Interactable && group.BlocksRaycasts;
+    }
+
+    /// <summary>Runs frames of <see cref="Frame"/> until <paramref name="until"/> (real seconds since the host began).</summary>
     public void RunTo(double until)
     {
         while (Now < until - 1e-9)
             Host.Tick(Frame);
     }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> more.</summary>
+    public void Run(double seconds) => RunTo(Now + seconds);
 
     /// <summary>
     /// Runs frames in which no game time passes until <paramref name="done"/>, waiting for real
@@ -100,17 +129,25 @@ internal sealed class AdsFixture : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
-    public static void Completed(Task task)
-    {
-        Assert.True(task.IsCompleted, "the task has not completed");
-        task.GetAwaiter().GetResult();
-    }
-
     public void Dispose()
     {
-        Project.Dispose();
+        _ui.Dispose();
         Requests.Dispose();
         _folder.Dispose();
+    }
+
+    private T Resolve<T>() where T : class
+    {
+        Host.Enter();
+        return _ui.Project.Container.Resolve<T>();
+    }
+
+    private T? OpenPanel<T>(PanelName name) where T : BaseWindow
+    {
+        if (!Panels.IsPanelExist(name))
+            return null;
+        var panel = Panels.GetPanel<T>(name);
+        return panel.IsCompletedSuccessfully ? panel.Result : null;
     }
 
     /// <summary>The device's network flag, as the test sets it.</summary>

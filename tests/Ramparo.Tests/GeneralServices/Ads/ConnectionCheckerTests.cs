@@ -1,7 +1,5 @@
 using Ramparo.GeneralServices.Connection;
-using Ramparo.Global;
 using Ramparo.Testing;
-using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.GeneralServices.Ads;
 
@@ -35,12 +33,13 @@ public sealed class ConnectionCheckerTests : IDisposable
     [Fact]
     public void A_hanging_endpoint_fails_when_the_time_out_passes_and_the_request_is_abandoned()
     {
+        double started = _f.Now;
         var probe = Probe(_server.Url("/hang"));
         _f.PumpUntil("the request reaches the server", () => _server.Hanging == 1);
 
-        _f.RunTo(ConnectionChecker.ProbeTimeoutSeconds - AdsFixture.Frame);
+        _f.RunTo(started + ConnectionChecker.ProbeTimeoutSeconds - AdsFixture.Frame);
         Assert.False(probe.IsCompleted);
-        _f.RunTo(ConnectionChecker.ProbeTimeoutSeconds);
+        _f.RunTo(started + ConnectionChecker.ProbeTimeoutSeconds);
         _f.Host.Tick(0f);
 
         Assert.False(AdsFixture.Completed(probe));
@@ -62,20 +61,23 @@ public sealed class ConnectionCheckerTests : IDisposable
     }
 
     [Fact]
-    public void Both_forms_use_the_one_bad_connection_panel_and_switch_its_object_sets()
+    public void Each_failure_shows_the_one_bad_connection_panel_in_its_form_even_after_the_player_closed_it()
     {
-        var panel = AdsFixture.Completed(_f.Panels.GetPanel<BadConnectionPanel>(PanelName.BadConnection));
-        var no = panel.GameObject.CreateChild("No connection");
-        var bad = panel.GameObject.CreateChild("Bad connection");
-        panel.noConnectionObjects.Add(no);
-        panel.badConnectionObjects.Add(bad);
-
         _f.Checker.ShowNoConnection();
-        Assert.Equal((true, false), (no.ActiveSelf, bad.ActiveSelf));
-        _f.Checker.ShowBadConnection();
-        Assert.Equal((false, true), (no.ActiveSelf, bad.ActiveSelf));
+        _f.Run(0.5);
+        var panel = _f.BadConnection!;
+        Assert.True(AdsFixture.IsShown(panel));
+        Assert.Equal((true, false), (panel.noConnectionObjects[0].ActiveSelf, panel.badConnectionObjects[0].ActiveSelf));
 
-        Assert.Equal(3, _f.Panels.RequestsOf(PanelName.BadConnection));
-        Assert.Same(panel, _f.Panels.Open<BadConnectionPanel>(PanelName.BadConnection));
+        panel.CloseButtons[0].Button.Press();
+        _f.Run(0.5);
+        Assert.False(AdsFixture.IsShown(panel));
+
+        _f.Checker.ShowBadConnection();
+        _f.Run(0.5);
+        Assert.Same(panel, _f.BadConnection);
+        Assert.True(AdsFixture.IsShown(panel));
+        Assert.Equal((false, true), (panel.noConnectionObjects[0].ActiveSelf, panel.badConnectionObjects[0].ActiveSelf));
+        Assert.Empty(_f.Sink.Reported);
     }
 }

@@ -1,9 +1,6 @@
-using Ramparo.Engine.Scenes;
 using Ramparo.GeneralServices.Ads;
 using Ramparo.GeneralServices.Connection;
-using Ramparo.Global;
 using Ramparo.Testing;
-using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.GeneralServices.Ads;
 
@@ -21,23 +18,20 @@ public sealed class NexaroServiceTests
         public void Ask(NexaroService ads, string placement) => ads.RequestReward(placement, () => Started++, Results.Add);
     }
 
-    /// <summary>The bad-connection panel, made before the test with one object for each of its forms.</summary>
-    private static (GameObject No, GameObject Bad) PreparePanel(AdsFixture f)
+    /// <summary>Which form the open bad-connection panel shows, as (no connection, bad connection); null when it is not open and shown.</summary>
+    private static (bool No, bool Bad)? Form(AdsFixture f)
     {
-        var panel = AdsFixture.Completed(f.Panels.GetPanel<BadConnectionPanel>(PanelName.BadConnection));
-        f.Panels.Requests.Clear();
-        var no = panel.GameObject.CreateChild("No connection");
-        var bad = panel.GameObject.CreateChild("Bad connection");
-        panel.noConnectionObjects.Add(no);
-        panel.badConnectionObjects.Add(bad);
-        return (no, bad);
+        var panel = f.BadConnection;
+        if (panel == null || !AdsFixture.IsShown(panel))
+            return null;
+        return (panel.noConnectionObjects[0].ActiveSelf, panel.badConnectionObjects[0].ActiveSelf);
     }
 
     private static void WatchAndClose(AdsFixture f)
     {
         var screen = f.Nexaro.Adverts.Showing;
         Assert.NotNull(screen);
-        f.RunTo(f.Now + f.Nexaro.Adverts.Settings.RewardedSeconds);
+        f.Run(f.Nexaro.Adverts.Settings.RewardedSeconds);
         screen.CloseButton.Press();
     }
 
@@ -49,7 +43,6 @@ public sealed class NexaroServiceTests
     public void An_advert_is_awaited_for_ten_real_seconds_and_then_the_bad_connection_form_opens(string adverts, bool shown)
     {
         using var f = new AdsFixture(adverts);
-        var form = PreparePanel(f);
         var request = new Request();
         var received = new List<bool>();
         f.Ads.OnRewardReceived += received.Add;
@@ -57,16 +50,16 @@ public sealed class NexaroServiceTests
         f.Host.Time.TimeScale = 0f;
 
         request.Ask(f.Ads, NexaroRewarded.GET_COINS);
-        f.RunTo(9.9);
+        f.RunTo(f.Start + 9.9);
         Assert.Equal(1, request.Started);
         Assert.Empty(request.Results);
-        f.RunTo(11);
+        f.RunTo(f.Start + 11);
 
         Assert.Equal(shown, f.Nexaro.Adverts.Showing != null);
         if (shown)
         {
             Assert.Empty(request.Results);
-            Assert.Equal(0, f.Panels.RequestsOf(PanelName.BadConnection));
+            Assert.Null(f.BadConnection);
             WatchAndClose(f);
             Assert.Equal([true], request.Results);
             Assert.Equal([true], received);
@@ -75,8 +68,7 @@ public sealed class NexaroServiceTests
         {
             Assert.Equal([false], request.Results);
             Assert.Empty(received);
-            Assert.Equal(1, f.Panels.RequestsOf(PanelName.BadConnection));
-            Assert.Equal((false, true), (form.No.ActiveSelf, form.Bad.ActiveSelf));
+            Assert.Equal((false, true), Form(f));
         }
         Assert.Empty(f.Sink.Reported);
     }
@@ -86,7 +78,6 @@ public sealed class NexaroServiceTests
     {
         using var server = new LoopbackHttpServer();
         using var f = new AdsFixture(Ready, server.Url("/ok"));
-        var form = PreparePanel(f);
         f.Network.IsReachable = false;
         var request = new Request();
         var received = new List<bool>();
@@ -95,8 +86,8 @@ public sealed class NexaroServiceTests
         request.Ask(f.Ads, NexaroRewarded.GET_ENERGY);
 
         Assert.Equal([false], request.Results);
-        Assert.Equal((true, false), (form.No.ActiveSelf, form.Bad.ActiveSelf));
-        f.RunTo(2);
+        f.Run(1);
+        Assert.Equal((true, false), Form(f));
         Assert.Null(f.Nexaro.Adverts.Showing);
         Assert.Empty(received);
         Assert.Equal(0, server.Requests);
@@ -109,7 +100,6 @@ public sealed class NexaroServiceTests
     {
         using var server = new LoopbackHttpServer();
         using var f = new AdsFixture(Ready, server.Url(path));
-        var form = PreparePanel(f);
         var request = new Request();
 
         request.Ask(f.Ads, NexaroRewarded.COINS_X2);
@@ -127,7 +117,8 @@ public sealed class NexaroServiceTests
         {
             Assert.Equal([false], request.Results);
             Assert.Null(f.Nexaro.Adverts.Showing);
-            Assert.Equal((true, false), (form.No.ActiveSelf, form.Bad.ActiveSelf));
+            f.Run(1);
+            Assert.Equal((true, false), Form(f));
         }
     }
 
@@ -140,7 +131,7 @@ public sealed class NexaroServiceTests
 
         first.Ask(f.Ads, NexaroRewarded.GET_COINS);
         second.Ask(f.Ads, NexaroRewarded.GET_ENERGY);
-        f.RunTo(1.5);
+        f.Run(1.5);
         WatchAndClose(f);
 
         Assert.Equal((1, 0), (first.Started, second.Started));
@@ -148,7 +139,7 @@ public sealed class NexaroServiceTests
         Assert.Empty(second.Results);
 
         // Once the first is over, the next request is taken.
-        f.RunTo(f.Now + 1);
+        f.Run(1);
         second.Ask(f.Ads, NexaroRewarded.GET_ENERGY);
         Assert.Equal(1, second.Started);
         Assert.Equal(NexaroRewarded.GET_ENERGY, f.Nexaro.Adverts.Showing!.Placement);
@@ -160,18 +151,18 @@ public sealed class NexaroServiceTests
         using var f = new AdsFixture("""{ "SecondsUntilAvailable": 3 }""");
         var request = new Request();
         request.Ask(f.Ads, NexaroRewarded.COINS_X2);
-        f.RunTo(1);
+        f.Run(1);
 
         f.Ads.StopLoadingRewarded(NexaroRewarded.GET_COINS);
         Assert.Empty(request.Results);
         f.Ads.StopLoadingRewarded(NexaroRewarded.COINS_X2);
         f.Ads.StopLoadingRewarded(NexaroRewarded.COINS_X2);
         f.Ads.StopLoadingRewarded();
-        f.RunTo(12);
+        f.Run(12);
 
         Assert.Equal([false], request.Results);
         Assert.Null(f.Nexaro.Adverts.Showing);
-        Assert.Equal(0, f.Panels.RequestsOf(PanelName.BadConnection));
+        Assert.Null(f.BadConnection);
     }
 
     [Fact]
@@ -185,11 +176,11 @@ public sealed class NexaroServiceTests
 
         f.Ads.StopLoadingRewarded();
         Assert.Equal([false], request.Results);
-        f.RunTo(ConnectionChecker.ProbeTimeoutSeconds + 1);
+        f.Run(ConnectionChecker.ProbeTimeoutSeconds + 1);
 
         Assert.Equal([false], request.Results);
         Assert.Null(f.Nexaro.Adverts.Showing);
-        Assert.Empty(f.Panels.Requests);
+        Assert.Null(f.BadConnection);
         f.PumpUntil("the abandoned probe lets go of its connection", () => server.Hanging == 0);
     }
 
@@ -231,7 +222,7 @@ public sealed class NexaroServiceTests
         f.Ads.ShowInterstitial(NexaroInterstitial.AFTER_LEVEL, () => closed++);
         var screen = f.Nexaro.Adverts.Showing!;
         Assert.Equal((NexaroInterstitial.AFTER_LEVEL, 0), (screen.Placement, closed));
-        f.RunTo(0.5);
+        f.Run(0.5);
         screen.CloseButton.Press();
         Assert.Equal(1, closed);
     }

@@ -1,10 +1,9 @@
 using Ramparo.Data;
 using Ramparo.Engine.Storage;
-using Ramparo.Global;
-using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.GeneralServices.Ads;
 
+/// <summary>The once-ever rate-us request and its pop-up, over the game's real window.</summary>
 public sealed class RateUsServiceTests
 {
     private const string Adverts = "{}";
@@ -16,10 +15,19 @@ public sealed class RateUsServiceTests
 
         f.RateUs.TryToShowRateUs();
         Assert.Equal(1, f.Store.GetInt(PlayerKeys.RateUsShownPlayerKey));
+        f.Run(2);
+        var popup = f.RateUsPopup!;
+        Assert.True(AdsFixture.IsShown(popup));
         f.RateUs.TryToShowRateUs();
+        f.Run(1.5);
+        popup.m_closeButton!.Button.Press();
+        f.Run(0.1);
 
-        Assert.Equal(1, f.Panels.RequestsOf(PanelName.RateUsPopUp));
-        Assert.Equal(1, f.Panels.Open<RateUsPopupPanel>(PanelName.RateUsPopUp)!.ShowCount);
+        Assert.Null(f.RateUsPopup);
+        f.RateUs.TryToShowRateUs();
+        f.Run(2);
+        Assert.Null(f.RateUsPopup);
+        Assert.Empty(f.Sink.Reported);
     }
 
     [Theory]
@@ -33,9 +41,11 @@ public sealed class RateUsServiceTests
         using var f = new AdsFixture(Adverts, store: store);
 
         f.RateUs.TryToShowRateUs();
-        AdsFixture.Completed(f.RateUs.TryToShowCustomRateUsPanel());
+        var custom = f.RateUs.TryToShowCustomRateUsPanel();
+        f.Run(2);
 
-        Assert.Empty(f.Panels.Requests);
+        Assert.True(custom.IsCompletedSuccessfully);
+        Assert.Null(f.RateUsPopup);
         Assert.Equal(stored, store.GetInt(PlayerKeys.RateUsShownPlayerKey));
     }
 
@@ -48,14 +58,16 @@ public sealed class RateUsServiceTests
         using (var first = new AdsFixture(Adverts, store: store))
         {
             first.RateUs.TryToShowRateUs();
-            Assert.Equal(1, first.Panels.RequestsOf(PanelName.RateUsPopUp));
+            first.Run(0.1);
+            Assert.NotNull(first.RateUsPopup);
         }
 
         using (var store = SqliteKeyValueStore.Open(file))
         using (var second = new AdsFixture(Adverts, store: store))
         {
             second.RateUs.TryToShowRateUs();
-            Assert.Empty(second.Panels.Requests);
+            second.Run(2);
+            Assert.Null(second.RateUsPopup);
         }
     }
 }
