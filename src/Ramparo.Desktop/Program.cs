@@ -1,10 +1,8 @@
 using System.Numerics;
 using Ramparo.Desktop.Demo;
 using Ramparo.Engine;
-using Ramparo.Engine.Assets;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Content;
-using Ramparo.Engine.Injection;
 using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
 using Ramparo.Engine.Publisher;
@@ -89,11 +87,11 @@ internal static class Program
                 console.LogError(e.Message);
                 return 1;
             }
-            return RunWindow(options, host, sink, console, effects);
+            return RunWindow(options, host, sink, store, console, resources, nexaro, effects);
         }
     }
 
-    private static int RunWindow(CommandLineOptions options, GameHost host, ConsoleExceptionSink sink, IEngineConsole console, EffectsConfig effects)
+    private static int RunWindow(CommandLineOptions options, GameHost host, ConsoleExceptionSink sink, IKeyValueStore store, IEngineConsole console, IResources resources, Nexaro<NexaroGameConfig> nexaro, EffectsConfig effects)
     {
         using var window = new RaylibWindow(540, 960, "Ramparo", host.Time.TargetFrameRate);
         using var audio = host.Audio;
@@ -119,14 +117,8 @@ internal static class Program
         _ = new EventSystem(host, input);
         _ = new UiDrawSystem(host, renderer, atlas[EngineSprites.White]);
         DemoScreen.Build(host.Scenes.ActiveScene, atlas, tweens);
-
-        var assets = new AssetCatalogue(host);
-        EffectTemplates.Register(assets, atlas);
-        using var project = ProjectContext.Create(host, new DemoEffectsInstaller(console, assets, effects));
-        var effectsReady = DemoEffectsInstaller.Boot(project.Container);
-        effectsReady.Forget();
-
-        host.Scenes.Register(DemoScene.Name, new DemoScene(atlas, text, input, project.Container.Resolve<IEffectsService>(), effectsReady));
+        using var demo = DemoProject.Start(host, atlas, input, store, console, resources, nexaro, effects);
+        host.Scenes.Register(DemoScene.Name, new DemoScene(atlas, text, input, demo.Container.Resolve<IEffectsService>(), demo.Ready));
         host.Scenes.LoadAsync(DemoScene.Name).Forget();
 
         long frames = 0;

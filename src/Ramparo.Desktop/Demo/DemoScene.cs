@@ -24,10 +24,6 @@ internal sealed class DemoScene(SpriteAtlas atlas, TextPainter text, IInput inpu
 
     public void Build(Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        camera.OrthographicSize = 9.6f;
-        camera.BackgroundColor = Color.FromHex("#6FA9E2");
-
         BuildBackground(scene);
         BuildTower(scene, new Vector2(-2.3f, -4f));
         var big = BuildEnemies(scene);

@@ -15,6 +15,7 @@ internal static class DemoSprites
     public const string Saw = "demo/saw";
     public const string Enemy = "demo/enemy";
     public const string Hero = "demo/hero";
+    public const string PlayBadge = "demo/play-badge";
 
     private static readonly Color Wood = Color.FromHex("#C0813F");
     private static readonly Color Steel = Color.FromHex("#8D99A6");
@@ -28,7 +29,15 @@ internal static class DemoSprites
         .Add(new SpriteDefinition(Wheel, 64, 64, PaintWheel) { PixelsPerUnit = 100f })
         .Add(new SpriteDefinition(Saw, 96, 96, PaintSaw) { PixelsPerUnit = 100f })
         .Add(new SpriteDefinition(Enemy, 128, 128, PaintEnemy) { PixelsPerUnit = 100f, Pivot = new(0.5f, 0.1f) })
-        .Add(new SpriteDefinition(Hero, 64, 96, PaintHero) { PixelsPerUnit = 100f, Pivot = new(0.5f, 0f) });
+        .Add(new SpriteDefinition(Hero, 64, 96, PaintHero) { PixelsPerUnit = 100f, Pivot = new(0.5f, 0f) })
+        .Add(new SpriteDefinition(PlayBadge, 64, 64, PaintPlayBadge) { PixelsPerUnit = 64f });
+
+    /// <summary>The rewarded-advert badge: a white disc with a play triangle.</summary>
+    private static void PaintPlayBadge(PixelCanvas c)
+    {
+        c.Draw(Sdf.Circle(c.Center, 30f), ShapeStyle.Chunky(Color.White, 60f));
+        c.Draw(Sdf.Polygon(new Vector2(25f, 18f), new Vector2(25f, 46f), new Vector2(47f, 32f)), Color.FromHex("#9B6BC7"));
+    }
 
     private static void PaintHill(PixelCanvas c) =>
         c.Draw(Sdf.Ellipse(new Vector2(128f, 0f), new Vector2(126f, 124f)), Color.White);
