@@ -2,6 +2,7 @@ using Ramparo.Engine.Assets;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
+using Ramparo.GeneralServices.Cameras;
 using Ramparo.Global;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.UI;
@@ -247,6 +248,30 @@ public sealed class PanelServiceTests
         var story = f.Await("story", f.Panels.GetPanel<StoryPanel>(PanelName.Story));
         Assert.Equal((int)PanelName.Story, story.GetComponent<IDComponent>()!.Id);
         Assert.Equal("StoryPanel (Clone)", story.GameObject.Name);
+    }
+
+    [Fact]
+    public void The_loading_panel_opens_covering_everything_and_a_placeholder_opens_hidden_until_shown()
+    {
+        using var f = new UiFixture();
+        var root = f.Factory.UIRoot.GameObject.GetComponent<Canvas>()!;
+        Assert.Same(f.Project.Container.Resolve<ICameraService>().MainCamera, root.WorldCamera);
+
+        var loading = f.Await("loading", f.Panels.GetPanel<LoadingGamePanel>(PanelName.LoadingGame));
+        var group = loading.GetComponent<CanvasGroup>()!;
+        Assert.Equal((1f, true, true), (group.Alpha, group.Interactable, group.BlocksRaycasts));
+        var own = loading.GetComponent<Canvas>()!;
+        Assert.True(own.OverrideSorting && own.SortingOrder > root.SortingOrder);
+        f.Pointer.PointerPosition = new System.Numerics.Vector2(30f, 30f);
+        f.Driver.Frames(1);
+        Assert.True(f.Events.IsPointerOverUi);
+
+        var roadmap = f.Await("roadmap", f.Panels.GetPanel<RoadmapPageWindow>(PanelName.RoadMap));
+        var hidden = roadmap.GetComponent<CanvasGroup>()!;
+        Assert.Equal((0f, false, false), (hidden.Alpha, hidden.Interactable, hidden.BlocksRaycasts));
+        roadmap.Show();
+        f.Seconds(0.5f);
+        Assert.Equal((1f, true, true), (hidden.Alpha, hidden.Interactable, hidden.BlocksRaycasts));
     }
 
     private static PanelsStaticData Table(PanelTemplate template, bool unloadAfterClose) =>
