@@ -55,7 +55,10 @@ public sealed class NexaroService : Behaviour, IRewardedAdverts
         if (IsRewardLoading)
             return;
         loadingStartCallback?.Invoke();
-        _rewardRoutine = StartRoutine(RewardRoutine(placement, resultCallback));
+        var routine = StartRoutine(RewardRoutine(placement, resultCallback));
+        // A request can end within its first step, and its caller may already have asked again.
+        if (routine.IsRunning)
+            _rewardRoutine = routine;
     }
 
     /// <summary>Gives up the request being prepared when it is for <paramref name="adsPlacement"/>.</summary>

@@ -6,6 +6,6 @@ public interface IRateUsService
     /// <summary>Opens the rate-us pop-up the first time it is called in the player's life; afterwards nothing.</summary>
     void TryToShowRateUs();
 
-    /// <summary>Gets the rate-us pop-up and shows it, unless it was shown before; completes once it is shown.</summary>
+    /// <summary>Gets the rate-us pop-up and asks it to show, unless it was shown before; completes once it was asked.</summary>
     Task TryToShowCustomRateUsPanel();
 }

@@ -146,6 +146,30 @@ public sealed class NexaroServiceTests
     }
 
     [Fact]
+    public void A_caller_may_ask_again_from_its_failure_callback_and_that_request_can_still_be_stopped()
+    {
+        using var server = new LoopbackHttpServer();
+        using var f = new AdsFixture("""{ "SecondsUntilAvailable": 3 }""", server.Url("/hang"));
+        f.Network.IsReachable = false;
+        var retry = new Request();
+        var first = new List<bool>();
+
+        f.Ads.RequestReward(NexaroRewarded.GET_COINS, null, result =>
+        {
+            first.Add(result);
+            f.Network.IsReachable = true;
+            retry.Ask(f.Ads, NexaroRewarded.GET_COINS);
+        });
+        f.PumpUntil("the retry's probe reaches the server", () => server.Hanging == 1);
+        f.Ads.StopLoadingRewarded();
+        f.Run(12);
+
+        Assert.Equal([false], first);
+        Assert.Equal((1, 1), (retry.Started, retry.Results.Count));
+        Assert.Null(f.Nexaro.Adverts.Showing);
+    }
+
+    [Fact]
     public void Stopping_by_placement_stops_only_the_pending_placement_and_answers_it_once()
     {
         using var f = new AdsFixture("""{ "SecondsUntilAvailable": 3 }""");
