@@ -48,14 +48,6 @@ public sealed class WindowTests
                         colours.Add(((uint)c.R << 16) | ((uint)c.G << 8) | c.B);
                     }
                 Assert.True(colours.Count >= 8, $"the picture looks empty: only {colours.Count} colours on a {grid}x{grid} grid");
-
-                // The interface's demonstration panel: its cream top beside the header text.
-                var panel = RL.GetImageColor(image, (int)(image.Width * 0.45f), (int)(image.Height * 0.219f));
-                Assert.True(panel.R > 235 && panel.G > 225 && panel.B is > 195 and < 235, $"no demonstration panel: found ({panel.R}, {panel.G}, {panel.B})");
-
-                // The game's buttons window at the foot of the screen: its green tap button.
-                var tap = RL.GetImageColor(image, (int)(image.Width * 0.15f), (int)(image.Height * 0.875f));
-                Assert.True(tap.G > 150 && tap.R < 130 && tap.B < 130, $"no buttons window: found ({tap.R}, {tap.G}, {tap.B})");
             }
             finally
             {

@@ -7,6 +7,7 @@ using Ramparo.Engine.Assets;
 using Ramparo.Engine.Audio;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Input;
 using Ramparo.Engine.Network;
 using Ramparo.Engine.Platform;
 using Ramparo.Engine.Publisher;
@@ -20,8 +21,17 @@ using Ramparo.GeneralServices.RateUs;
 using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Settings;
 using Ramparo.Global;
+using Ramparo.Feature.Roadmap;
+using Ramparo.GeneralServices.Ads;
+using Ramparo.GeneralServices.Cameras;
+using Ramparo.GeneralServices.Connection;
+using Ramparo.GeneralServices.Effects;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.AssetManagement.Containers;
+using Ramparo.Infrastructure.GlobalStateMachine;
+using Ramparo.Infrastructure.GlobalStateMachine.States;
+using Ramparo.Infrastructure.UI;
+using Ramparo.Infrastructure.UI.Data;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalRuntime;
@@ -49,11 +59,16 @@ public sealed class ProjectInstaller(
     GlobalGameSettingsConfig globalGameSettings,
     AudioMixer mixer,
     IReadOnlyList<SoundsConfig> soundConfigs,
-    ObjectTemplate soundController) : Installer
+    ObjectTemplate soundController,
+    PanelsStaticData panelsStaticData,
+    GlobalFlowSettings flowSettings,
+    IInput input) : Installer
 {
     private readonly AudioMixer _mixer = mixer;
     private readonly IReadOnlyList<SoundsConfig> _soundConfigs = soundConfigs;
     private readonly ObjectTemplate _soundController = soundController;
+    private readonly PanelsStaticData _panelsStaticData = panelsStaticData;
+    private readonly GlobalFlowSettings _flowSettings = flowSettings;
     private readonly ContentFolder _content = content;
     private readonly IBuildEnvironment _buildEnvironmentConfig = buildEnvironmentConfig;
     private readonly GlobalFactoryConfig _globalFactoryConfig = globalFactoryConfig;
@@ -119,6 +134,7 @@ public sealed class ProjectInstaller(
         Container.Bind<IKeyValueStore>().FromInstance(store);
         Container.Bind<IEngineConsole>().FromInstance(console);
         Container.Bind<IAssetSystem>().FromInstance(assets);
+        Container.Bind<IInput>().FromInstance(input);
         Container.Bind<IResources>().FromInstance(resources);
         Container.Bind<Nexaro<NexaroGameConfig>>().FromInstance(nexaro);
         Container.Bind<INetworkReachability>().To<SystemNetworkReachability>();
@@ -171,10 +187,7 @@ public sealed class ProjectInstaller(
     private void BindGlobalFactory() =>
         Container.Bind<IGlobalFactory>().To<GlobalFactory.GlobalFactory>().WithArguments(_globalFactoryConfig);
 
-    private void BindCameraService()
-    {
-        // pending: CameraService — interfaces and itself
-    }
+    private void BindCameraService() => Container.BindInterfacesAndSelfTo<CameraService>();
 
     private void BindSceneLoader() => Container.Bind<ISceneLoader>().To<SceneLoader>();
 
@@ -182,10 +195,7 @@ public sealed class ProjectInstaller(
 
     private void BindGameModesService() => Container.Bind<IGameModesService>().To<GameModesService>();
 
-    private void BindConnectionChecker()
-    {
-        // pending (with the panel service): ConnectionChecker — interfaces and itself
-    }
+    private void BindConnectionChecker() => Container.BindInterfacesAndSelfTo<ConnectionChecker>();
 
     /// <summary>The reference holders in configuration records load through the project's loader from the start.</summary>
     private void BindAssetLoadService()
@@ -196,28 +206,19 @@ public sealed class ProjectInstaller(
 
     private void BindUI()
     {
-        // pending: PanelService as IPanelService
-        // pending: UIFactory as IUIFactory
-        // pending: PanelStorage as IPanelStorage, with the panels table
+        Container.Bind<IPanelService>().To<PanelService>();
+        Container.Bind<IUIFactory>().To<UIFactory>();
+        Container.Bind<IPanelStorage>().To<PanelStorage>().WithArguments(_panelsStaticData);
     }
 
     private void BindAudioVibro() => Container.BindInterfacesAndSelfTo<GeneralSettingsService>();
 
-    private void BindRateUsService()
-    {
-        // pending (with the panel service): RateUsService as IRateUsService
-    }
+    private void BindRateUsService() => Container.Bind<IRateUsService>().To<RateUsService>();
 
-    private void BindNexaro()
-    {
-        // pending (with the panel service): NexaroService — interfaces and itself, a new component on a new object of its own
-    }
+    private void BindNexaro() => Container.BindInterfacesAndSelfTo<NexaroService>().FromNewComponentOnNewGameObject();
 
-    private void BindEffectsService()
-    {
-        // pending: EffectsService as IEffectsService, with the effects config (it needs the UI factory's row):
-        // Container.Bind<IEffectsService>().To<EffectsService>().WithArguments(_content.Read<EffectsConfig>());
-    }
+    private void BindEffectsService() =>
+        Container.Bind<IEffectsService>().To<EffectsService>().WithArguments(_content.Read<EffectsConfig>());
 
     private void BindEventsWallet() => Container.Bind<IEventsWallet>().To<EventsWallet>().NonLazy();
 
@@ -226,10 +227,7 @@ public sealed class ProjectInstaller(
         // pending: PlayerStuffDataHolder — interfaces and itself, eager
     }
 
-    private void BindRoadmapService()
-    {
-        // pending: RoadmapService — interfaces and itself
-    }
+    private void BindRoadmapService() => Container.BindInterfacesAndSelfTo<RoadmapService>();
 
     private void BingGeneralProgressService() => Container.BindInterfacesAndSelfTo<GeneralProgressService>().NonLazy();
 
@@ -237,9 +235,11 @@ public sealed class ProjectInstaller(
 
     private void BindLevelSequenceService() => Container.BindInterfacesAndSelfTo<LevelSequenceService>().NonLazy();
 
+    /// <summary>The global machine comes last; entering its first state, still inside the installation, starts the game.</summary>
     private void BindStateMachine()
     {
-        // pending: GameStateMachine — itself, created with the container; then, still inside the
-        // installation, resolved and entered at BootstrapState.
+        Container.Bind<GlobalFlowSettings>().FromInstance(_flowSettings);
+        Container.Bind<GameStateMachine>();
+        Container.WhenInstalled(static c => c.Resolve<GameStateMachine>().EnterState<BootstrapState>());
     }
 }

@@ -1,3 +1,5 @@
+using Ramparo.Engine.Input;
+using Ramparo.Tests.UI;
 using Ramparo.BossGameMode.States;
 using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
@@ -18,6 +20,8 @@ using Ramparo.Global;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
+using Ramparo.Infrastructure.GlobalStateMachine;
+using Ramparo.UI.Panels;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Nexaro;
 
@@ -56,7 +60,10 @@ public sealed class CompositionTests : IDisposable
             new GlobalGameSettingsConfig(),
             GameAudioMixer.Create(),
             [SoundRecipes.CreateSoundsConfig()],
-            new SoundControllerTemplate());
+            new SoundControllerTemplate(),
+            new GamePanelTemplates(TestAtlas.Engine).StaticData,
+            new GlobalFlowSettings(),
+            new InputState());
         ModeScenes.Register(_host.Scenes, new GameScene(
             new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 },
             new EvoCurrencyConfig { amountAtGameStart = 0 },

@@ -1,3 +1,4 @@
+using Ramparo.Infrastructure.UI;
 using Ramparo.BossGameMode;
 using Ramparo.BossGameMode.States;
 using Ramparo.Core.Ramparo;
@@ -19,7 +20,11 @@ public sealed class RestartServiceTests : IDisposable
     public RestartServiceTests()
     {
         _restart = new RestartService(_modes);
-        _project = ProjectContext.Create(new GameHost(new FailingSink()), new InlineInstaller(b => b.Bind<IEngineConsole>().FromInstance(new RecordingConsole())));
+        _project = ProjectContext.Create(new GameHost(new FailingSink()), new InlineInstaller(b =>
+        {
+            b.Bind<IEngineConsole>().FromInstance(new RecordingConsole());
+            b.Bind<IPanelService>().FromInstance(new NoPanels());
+        }));
     }
 
     public void Dispose() => _project.Dispose();

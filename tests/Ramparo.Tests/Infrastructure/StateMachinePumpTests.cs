@@ -1,3 +1,4 @@
+using Ramparo.Infrastructure.UI;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
@@ -62,15 +63,19 @@ public sealed class StateMachinePumpTests
     [Fact]
     public void A_second_new_token_replaces_the_pump_instead_of_adding_one_and_stopping_ends_it()
     {
-        using var project = ProjectContext.Create(_host, new InlineInstaller(b => b.Bind<IEngineConsole>().FromInstance(new RecordingConsole())));
+        using var project = ProjectContext.Create(_host, new InlineInstaller(b =>
+        {
+            b.Bind<IEngineConsole>().FromInstance(new RecordingConsole());
+            b.Bind<IPanelService>().FromInstance(new NoPanels());
+        }));
         var machine = project.Container.Instantiate<RamparoStateMachine>();
         int steps = 0;
-        machine.AddTransition<RamparoBootstrapState, RamparoChooseGameModeState>(() =>
+        machine.AddTransition<RamparoStartLevelState, RamparoGameLoopState>(() =>
         {
             steps++;
             return false;
         });
-        machine.EnterState<RamparoBootstrapState>();
+        machine.EnterState<RamparoStartLevelState>();
 
         _host.Enter();
         machine.SetupNewToken();

@@ -1,3 +1,4 @@
+using Ramparo.UI;
 using Ramparo.Engine;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Rendering;
@@ -21,6 +22,16 @@ public sealed class GlobalFactory(IInstantiator container, GameHost host, Global
         if (camera == null)
             throw new InvalidOperationException($"The camera template '{_config.Camera.Name}' has no camera.");
         return camera;
+    }
+
+    public WarmUpController SpawnWarmupController()
+    {
+        var instance = _container.Instantiate(_config.WarmupObject);
+        host.Scenes.DontDestroyOnLoad(instance);
+        var controller = instance.GetComponent<WarmUpController>();
+        if (controller == null)
+            throw new InvalidOperationException($"The warm-up template '{_config.WarmupObject.Name}' has no warm-up controller.");
+        return controller;
     }
 
     public GameObject SpawnUIRoot()

@@ -1,3 +1,4 @@
+using Ramparo.UI;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 
@@ -11,4 +12,7 @@ public interface IGlobalFactory
 
     /// <summary>The UI root, built without injection.</summary>
     GameObject SpawnUIRoot();
+
+    /// <summary>Spawns the warm-up object, kept across loads until it destroys itself.</summary>
+    WarmUpController SpawnWarmupController();
 }

@@ -1,0 +1,15 @@
+using Ramparo.Engine;
+using Ramparo.Engine.Content;
+using Ramparo.Engine.Storage;
+using Ramparo.Infrastructure.GlobalStateMachine;
+
+namespace Ramparo.Infrastructure.Boot;
+
+/// <summary>The run's data and settings: the player's store, the data folder, the console and the content.</summary>
+public sealed record GameStartOptions(IKeyValueStore Store, string DataFolder, IEngineConsole Console, ContentFolder Content)
+{
+    /// <summary>Off only in tests of a publisher SDK that never starts.</summary>
+    public bool StartSdk { get; init; } = true;
+
+    public GlobalFlowSettings Flow { get; init; } = new();
+}

@@ -1,0 +1,18 @@
+using Ramparo.Engine.Injection;
+using Ramparo.Global;
+using Ramparo.Infrastructure.UI;
+using Ramparo.UI;
+
+namespace Ramparo.Tests;
+
+/// <summary>A panel service for machines under test that only look at which state is active: no panel opens.</summary>
+internal sealed class NoPanels : IPanelService
+{
+    public Task<T> GetPanel<T>(PanelName panelName) where T : BaseWindow => Task.FromException<T>(new InvalidOperationException("no panels here"));
+
+    public Task<T> GetPanel<T>(IInstantiator container, PanelName panelName) where T : BaseWindow => GetPanel<T>(panelName);
+
+    public void DestroyPanel<T>() where T : BaseWindow { }
+
+    public bool IsPanelExist(PanelName panelName) => false;
+}
