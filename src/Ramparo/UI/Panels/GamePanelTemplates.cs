@@ -19,7 +19,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
     [
         (PanelName.Debug, new PlaceholderPanelTemplate<DebugPanel>(atlas, "DebugPanel"), true),
         (PanelName.LoadingGame, new LoadingGamePanelTemplate(atlas), true),
-        (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>(atlas, "RamparoPreLevelPanel"), false),
+        (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>(atlas, "RamparoPreLevelPanel", title: "Ready for the next level"), false),
         (PanelName.CoinsFlightPanel, new PlaceholderPanelTemplate<CoinsFlightPanel>(atlas, "CoinsFlightPanel"), false),
         (PanelName.BadConnection, new BadConnectionPanelTemplate(atlas), false),
         (PanelName.RateUsPopUp, new RateUsPopupPanelTemplate(atlas), false),

@@ -8,11 +8,12 @@ using Ramparo.Infrastructure.UI;
 namespace Ramparo.UI.Panels;
 
 /// <summary>
-/// The template of a panel whose screen is not built yet: a card with the panel's name over a
+/// The template of a panel whose screen is not built yet: a card with the screen's title over a
 /// dimmed game, hidden until something shows it. <paramref name="storedKey"/> is the id of a
-/// template whose key is not its name hash.
+/// template whose key is not its name hash; <paramref name="title"/> is what the card says (the
+/// template's name when not given).
 /// </summary>
-public sealed class PlaceholderPanelTemplate<TWindow>(SpriteAtlas atlas, string name, PanelName? storedKey = null) : PanelTemplate<TWindow>
+public sealed class PlaceholderPanelTemplate<TWindow>(SpriteAtlas atlas, string name, PanelName? storedKey = null, string? title = null) : PanelTemplate<TWindow>
     where TWindow : BaseWindow, new()
 {
     public override string Name => name;
@@ -29,7 +30,7 @@ public sealed class PlaceholderPanelTemplate<TWindow>(SpriteAtlas atlas, string 
 
         var card = root.GetComponent<RectTransform>()!.AddModalCard(atlas, new Vector2(820f, 300f));
         UIElements.Element("Name", card.Transform).Stretch(30f, 40f, 30f, 20f)
-            .AddLabel(name, 64f, UIPalette.Ink, outline: 0f);
+            .AddLabel(title ?? name, 64f, UIPalette.Ink, outline: 0f);
         window.bumpScale = true;
         window.bumpScaleTarget = card.Transform;
     }
