@@ -351,7 +351,7 @@ public sealed class Animator : Behaviour
     /// <summary>Builds the run-time state for the controller: parameters at their defaults, default states, every clip bound.</summary>
     private void EnsureInitialized()
     {
-        if (_initialized || _controller is null || GameObject is null)
+        if (_initialized || _controller is null || GameObject == null)
             return;
         _initialized = true;
         var c = _controller;

@@ -28,7 +28,7 @@ public sealed class ClipPlayer : Behaviour
     /// <summary>Plays <see cref="Clip"/> from its start; the first pose is applied at once.</summary>
     public void Play()
     {
-        if (Clip is null || GameObject is null)
+        if (Clip is null || GameObject == null)
             return;
         _bindings ??= new AnimationBindings(GameObject);
         _playback.Start(null, Clip, 0f);

@@ -24,7 +24,7 @@ public abstract class Renderer : Component
     public string SortingLayerName
     {
         get => _layer.Name;
-        set => _layer.Set(value, GameObject is null ? null : Host.Rendering.SortingLayers);
+        set => _layer.Set(value, GameObject == null ? null : Host.Rendering.SortingLayers);
     }
 
     /// <summary>Order within the layer: lower is drawn behind higher.</summary>

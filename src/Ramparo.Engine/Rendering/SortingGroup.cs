@@ -20,7 +20,7 @@ public sealed class SortingGroup : Component
     public string SortingLayerName
     {
         get => _layer.Name;
-        set => _layer.Set(value, GameObject is null ? null : Host.Rendering.SortingLayers);
+        set => _layer.Set(value, GameObject == null ? null : Host.Rendering.SortingLayers);
     }
 
     public int SortingOrder { get; set; }

@@ -262,7 +262,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private void Touch()
     {
         _version++;
-        if (GameObject is not null)
+        if (GameObject != null)
             SetLayoutDirty();
     }
 }
