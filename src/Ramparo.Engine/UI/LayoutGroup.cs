@@ -97,9 +97,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
 
     private protected static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
 
-    protected override void OnEnable() => Self.MarkDirty();
+    protected sealed override void OnEnable() => Self.MarkDirty();
 
-    protected override void OnDisable()
+    protected sealed override void OnDisable()
     {
         if (!GameObject.IsDestroyed)
             Self.MarkDirty();

@@ -84,16 +84,16 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     protected virtual void OnPressed(PointerEventData eventData) { }
     protected virtual void OnReleased(PointerEventData eventData) { }
 
-    protected override void Awake()
+    protected sealed override void Awake()
     {
         if (TargetGraphic == null)
             TargetGraphic = GetComponent<Graphic>();
         _restScale = Transform.LocalScale;
     }
 
-    protected override void OnEnable() => Refresh();
+    protected sealed override void OnEnable() => Refresh();
 
-    protected override void OnDisable()
+    protected sealed override void OnDisable()
     {
         _pointerDown = false;
         _pointerInside = false;
@@ -101,7 +101,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     }
 
     /// <summary>Canvas groups can change under the control at any time: keep the look in step.</summary>
-    protected override void LateUpdate() => Refresh();
+    protected sealed override void LateUpdate() => Refresh();
 
     private void Refresh() => Show(State);
 
