@@ -5,7 +5,7 @@ namespace Ramparo.Engine.Assets;
 /// <summary>
 /// The asset system: addresses registered in code (templates, sprites, clips, content records)
 /// with a factory each. An asset is made at its first load and dropped (disposed when it is
-/// disposable) at its last release.
+/// disposable) at its last release. A load released before it finishes ends cancelled.
 /// </summary>
 public sealed class AssetCatalogue(GameHost host) : IAssetSystem
 {
@@ -57,6 +57,9 @@ public sealed class AssetCatalogue(GameHost host) : IAssetSystem
     {
         // Loading takes a frame, as it would from disk: callers must not rely on it being synchronous.
         await host.Waits.NextFrame();
+        // Every load was released while it waited: make nothing that no release would ever free.
+        if (entry.Count == 0)
+            throw new OperationCanceledException($"The load of asset '{key}' was released before it finished.");
         if (entry.Asset is null)
         {
             if (!_factories.TryGetValue(key, out var factory))
