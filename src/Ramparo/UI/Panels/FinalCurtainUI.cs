@@ -1,4 +1,4 @@
 namespace Ramparo.UI.Panels;
 
-/// <summary>The curtain that closes over the end of a level; a plain named panel until that screen is built.</summary>
+/// <summary>The curtain that closes over the game between modes and at the end of a level.</summary>
 public sealed class FinalCurtainUI : BaseWindow;

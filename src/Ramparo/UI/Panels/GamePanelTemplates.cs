@@ -26,7 +26,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.Tutorial, new PlaceholderPanelTemplate<TutorialUIPanel>(atlas, "TutorialPanel"), false),
         (PanelName.CoinsX2PopUp, new PlaceholderPanelTemplate<CoinsX2PopUpPanel>(atlas, "CoinsX2PopUpPanel"), false),
         (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoGamePanel"), false),
-        (PanelName.FinalCurtain, new PlaceholderPanelTemplate<FinalCurtainUI>(atlas, "FinalCurtainUI", PanelName.FinalCurtain), false),
+        (PanelName.FinalCurtain, new FinalCurtainTemplate(atlas), false),
         (PanelName.BossPreLevelPanel, new PlaceholderPanelTemplate<RamparoBossPreLevelPanel>(atlas, "RamparoBossPreLevelPanel"), false),
         (PanelName.BossGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoBossGamePanel"), false),
         (PanelName.GameRewardsPanel, new PlaceholderPanelTemplate<GameRewardsPanel>(atlas, "GameRewardsPanel"), false),
