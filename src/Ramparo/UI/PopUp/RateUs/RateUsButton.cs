@@ -14,7 +14,9 @@ public sealed class RateUsButton : BaseButton
     public void SetState(bool state)
     {
         SetActiveState(state);
-        if (Button.TargetGraphic is Image image)
+        // A destroyed image equals null; a type pattern would still write to it.
+        var image = Button.TargetGraphic as Image;
+        if (image != null)
             image.Sprite = state ? onSprite : offSprite;
     }
 }
