@@ -2,6 +2,8 @@ using Ramparo.BossGameMode.States;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
 using Ramparo.Engine.Injection;
+using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
@@ -32,6 +34,12 @@ public sealed class RamparoBossInstaller : Installer
         // No coin-flight panel exists yet to fly the icons (pending: CoinFlightHandler, eager).
         Container.BindInterfacesAndSelfTo<NoPanelCoinFlights>().NonLazy();
         Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoBossKey).NonLazy();
+        // No weapon configurations exist yet (pending: WeaponService, eager).
+        Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
+        Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
+        // No level builds a tower yet (pending: RamparoRuntimeService, eager).
+        Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
+        Container.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BossBlocksDataKey);
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()
             .To<SceneService<RamparoGameSceneComponentsProvider>>()

@@ -4,7 +4,9 @@ using Ramparo.Core.Scene;
 using Ramparo.Data;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
+using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
@@ -69,7 +71,8 @@ public sealed class GameSceneInstaller(
         // pending: ResourceSpawnService, eager, "ResourceSpawnSpeedLevelKey"
         // pending: XpService, eager, with the experience configs
         // pending: BlockCustomizationService, eager, with the UI holder's customization panel template
-        // pending: WeaponService, eager
+        // No weapon configurations exist yet (pending: WeaponService, eager).
+        Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
         // pending: BuffService, eager, with the buff configs, the buff slots config and "ClassicModeBuffsDataKey"
         // pending: BoosterService, eager, with the boosters config
         // pending: InLevelCoinsService, "TotalCoinsEarnedInLevel", "MaxCoinsEarnedInLevel", with the soft-currency config
@@ -80,7 +83,7 @@ public sealed class GameSceneInstaller(
         // No coin-flight panel exists yet to fly the icons (pending: CoinFlightHandler, eager).
         Container.BindInterfacesAndSelfTo<NoPanelCoinFlights>().NonLazy();
         // pending: MoveButtonService, eager
-        // pending: TowerBlocksService, eager
+        Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         // pending: TowerFactory, eager
         // pending: CameraFollowService, eager
         // pending: LevelFactory, eager
@@ -90,7 +93,8 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
         // pending: ShakeCameraService, eager
         // pending: BoostersUpgradeService, eager, with the booster upgrade configs
-        // pending: RamparoRuntimeService, eager
+        // No level builds a tower yet (pending: RamparoRuntimeService, eager).
+        Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
         // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
@@ -138,10 +142,10 @@ public sealed class GameSceneInstaller(
 
     private void BindInteractiveServices()
     {
-        // pending: PriceBlocksService, eager (it counts the blocks of the stored build through TowerSystemInteractionsService)
+        Container.BindInterfacesAndSelfTo<PriceBlocksService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponPriceService>().NonLazy();
         Container.BindInterfacesAndSelfTo<UpgradeBlocksService>().NonLazy();
-        // pending: TowerSystemInteractionsService, its interfaces only, "BlocksDataKey"
+        Container.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BlocksDataKey);
     }
 
     private void BindBulletsPoolService()

@@ -1,5 +1,7 @@
 using Ramparo.Configs;
 using Ramparo.Configs.Balance;
+using Ramparo.Data;
+using Ramparo.Engine.Storage;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Balance;
@@ -10,11 +12,14 @@ namespace Ramparo.Tests.GeneralServices;
 public sealed class BalanceTablesTests
 {
     private readonly FixedVersionBalance _version = new(VersionBalance.Version3);
-    private readonly StoredBlocks _blocks = new();
+    private readonly TowerSystemInteractionsService _blocks =
+        new(PlayerKeys.BlocksDataKey, new MemoryKeyValueStore(), new RecordingConsole(), new NoLiveTower(), new NoWeaponConfigs());
 
-    private sealed class StoredBlocks : IBlocksInteractionSystem
+    /// <summary>Fills the stored build up to <paramref name="count"/> blocks.</summary>
+    private void StoreBlocks(int count)
     {
-        public int BlocksCount { get; set; }
+        while (_blocks.BlocksCount < count)
+            _blocks.BlocksProgress.AddBlock(new BlockData(), BlockAttachPos.top);
     }
 
     /// <summary>Block prices 10 × (level + 1) for levels 0 to 5, plus <paramref name="offset"/>.</summary>
@@ -72,7 +77,7 @@ public sealed class BalanceTablesTests
     public void Block_prices_are_looked_up_by_the_stored_block_count_with_the_first_row_past_the_table(int blocks, int price, int sale)
     {
         var service = PriceService(PriceList((VersionBalance.Version3, Prices(0))));
-        _blocks.BlocksCount = blocks;
+        StoreBlocks(blocks);
 
         Assert.Equal(price, service.GetPrice());
         Assert.Equal(sale, service.GetSale());
@@ -114,7 +119,7 @@ public sealed class BalanceTablesTests
     [Fact]
     public void A_list_with_neither_the_version_nor_version_two_and_an_empty_table_give_zero()
     {
-        _blocks.BlocksCount = 2;
+        StoreBlocks(2);
         Assert.Equal(0, PriceService(PriceList((VersionBalance.Version1, Prices(1)))).GetPrice());
         Assert.Equal(0, PriceService(PriceList((VersionBalance.Version3, new PriceBlocksConfig { Data = [] }))).GetPrice());
     }
