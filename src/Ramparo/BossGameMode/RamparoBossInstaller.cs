@@ -1,10 +1,12 @@
 using Ramparo.BossGameMode.States;
+using Ramparo.Configs;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
+using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure;
@@ -21,8 +23,10 @@ namespace Ramparo.BossGameMode;
 /// "BossBlocksDataKey") as their services arrive, then the boss machine, registered and confirmed
 /// through its confirm-initialisation state.
 /// </summary>
-public sealed class RamparoBossInstaller : Installer
+public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList) : Installer
 {
+    private readonly DesignConfigsList _designConfigsList = designConfigsList;
+
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
 
@@ -41,6 +45,10 @@ public sealed class RamparoBossInstaller : Installer
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
         Container.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BossBlocksDataKey);
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<StuffDesignsService>().WithArguments(_designConfigsList).NonLazy();
+        Container.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
         Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()
             .To<SceneService<RamparoGameSceneComponentsProvider>>()
             .WithArguments(SceneNames.BossScene);

@@ -1,12 +1,13 @@
+using Ramparo.Configs;
 using Ramparo.Core.Scene;
 using Ramparo.Engine.Injection;
 
 namespace Ramparo.BossGameMode;
 
-/// <summary>The boss mode's scene "RamparoBossMode": its root with the scene's references, and its installer.</summary>
-public sealed class RamparoBossModeScene : InstalledScene
+/// <summary>The boss mode's scene "RamparoBossMode": its root with the scene's references, and its installer with the scene's configuration.</summary>
+public sealed class RamparoBossModeScene(DesignConfigsList designConfigsList) : InstalledScene
 {
-    protected override Installer CreateInstaller() => new RamparoBossInstaller();
+    protected override Installer CreateInstaller() => new RamparoBossInstaller(designConfigsList);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

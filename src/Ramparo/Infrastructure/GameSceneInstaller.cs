@@ -11,6 +11,7 @@ using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.ModeEvents;
+using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure.GameModes;
@@ -28,11 +29,13 @@ namespace Ramparo.Infrastructure;
 public sealed class GameSceneInstaller(
     HardCurrencyConfig hardCurrencyConfig,
     EvoCurrencyConfig evoCurrencyConfig,
-    ConversionConfig conversionConfig) : Installer
+    ConversionConfig conversionConfig,
+    DesignConfigsList designConfigsList) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
     private readonly ConversionConfig _conversionConfig = conversionConfig;
+    private readonly DesignConfigsList _designConfigsList = designConfigsList;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -87,7 +90,7 @@ public sealed class GameSceneInstaller(
         // pending: TowerFactory, eager
         // pending: CameraFollowService, eager
         // pending: LevelFactory, eager
-        // pending: WeaponDetailsCurrencyService, eager
+        Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         // pending: WeaponLevelingService, eager, with the weapon global leveling config
         // pending: EnemyFactory, eager
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
@@ -98,9 +101,9 @@ public sealed class GameSceneInstaller(
         // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
-        // pending: WeaponDetailGiveOutService, eager
-        // pending: StuffDesignsService, eager, with the design configs
-        // pending: StuffDesignGiveOutService as IStuffDesignGiveOutService
+        Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<StuffDesignsService>().WithArguments(_designConfigsList).NonLazy();
+        Container.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
         // pending: SlotService, eager, with the slot upgrade config
         // pending: SellStuffService, eager, with the sell config
         // pending: StageRewardsService as IStageRewardsService

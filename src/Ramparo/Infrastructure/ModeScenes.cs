@@ -9,10 +9,10 @@ namespace Ramparo.Infrastructure;
 /// <summary>Registers the three mode scenes the global flow loads additively.</summary>
 public static class ModeScenes
 {
-    public static void Register(SceneManager scenes, GameScene gameScene)
+    public static void Register(SceneManager scenes, GameScene gameScene, RamparoBossModeScene bossScene)
     {
         scenes.Register(SceneNames.RamparoScene, gameScene);
-        scenes.Register(SceneNames.BossScene, new RamparoBossModeScene());
+        scenes.Register(SceneNames.BossScene, bossScene);
         scenes.Register(SceneNames.StoryScene, new StoryScene());
     }
 }

@@ -1,5 +1,6 @@
 using Ramparo.Engine.Input;
 using Ramparo.Tests.UI;
+using Ramparo.BossGameMode;
 using Ramparo.BossGameMode.States;
 using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
@@ -64,10 +65,15 @@ public sealed class CompositionTests : IDisposable
             new GamePanelTemplates(TestAtlas.Engine).StaticData,
             new GlobalFlowSettings(),
             new InputState());
-        ModeScenes.Register(_host.Scenes, new GameScene(
-            new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 },
-            new EvoCurrencyConfig { amountAtGameStart = 0 },
-            new ConversionConfig()));
+        var designConfigsList = new DesignConfigsList { list = [] };
+        ModeScenes.Register(
+            _host.Scenes,
+            new GameScene(
+                new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 },
+                new EvoCurrencyConfig { amountAtGameStart = 0 },
+                new ConversionConfig(),
+                designConfigsList),
+            new RamparoBossModeScene(designConfigsList));
         _project = ProjectContext.Create(_host, _installer);
     }
 

@@ -9,10 +9,11 @@ namespace Ramparo.Core.Scene;
 public sealed class GameScene(
     HardCurrencyConfig hardCurrencyConfig,
     EvoCurrencyConfig evoCurrencyConfig,
-    ConversionConfig conversionConfig) : InstalledScene
+    ConversionConfig conversionConfig,
+    DesignConfigsList designConfigsList) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

@@ -1,3 +1,4 @@
+using Ramparo.BossGameMode;
 using Ramparo.Configs;
 using Ramparo.Core.Scene;
 using Ramparo.Engine;
@@ -67,10 +68,15 @@ public sealed class RamparoGame : IDisposable
         EffectTemplates.Register(assets, atlas);
 
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
-        ModeScenes.Register(host.Scenes, new GameScene(
-            options.Content.Read<HardCurrencyConfig>(),
-            options.Content.Read<EvoCurrencyConfig>(),
-            new ConversionConfig()));
+        var designConfigsList = options.Content.Read<DesignConfigsList>();
+        ModeScenes.Register(
+            host.Scenes,
+            new GameScene(
+                options.Content.Read<HardCurrencyConfig>(),
+                options.Content.Read<EvoCurrencyConfig>(),
+                new ConversionConfig(),
+                designConfigsList),
+            new RamparoBossModeScene(designConfigsList));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(
