@@ -3,9 +3,11 @@ using Ramparo.Data;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.Infrastructure.Boot;
 
 namespace Ramparo.Tests.GeneralServices;
 
@@ -172,13 +174,15 @@ public sealed class DesignsAndWeaponDetailsTests
     }
 
     [Fact]
-    public void The_shipped_design_looks_give_every_gear_type_one()
+    public void The_shipped_design_looks_give_every_gear_type_one_whose_icons_the_game_paints()
     {
         var list = ContentFolder.BesideExecutable().Read<DesignConfigsList>();
         var designs = new StuffDesignsService(list, _store);
+        var sprites = RamparoGame.GameSprites(new SpriteCatalogue());
 
         Assert.All(Enum.GetValues<PlayerStuffType>(), t => Assert.Equal(t, designs.GetConfig(t)!.stuffType));
         Assert.Equal(Enum.GetValues<PlayerStuffType>().Length, list.list.Count);
+        Assert.All(list.list, c => Assert.True(sprites.Contains(c.smallSprite) && sprites.Contains(c.mediumSprite), c.stuffType.ToString()));
     }
 
     [Theory]

@@ -101,7 +101,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)));
+        DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {
