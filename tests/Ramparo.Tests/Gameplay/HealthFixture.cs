@@ -23,13 +23,14 @@ internal sealed class HealthFixture : IDisposable
 
     private readonly ProjectContext _project;
 
-    public HealthFixture()
+    /// <param name="random">The project's random service; a seeded one when not given.</param>
+    public HealthFixture(IRandomService? random = null)
     {
         Host = new GameHost(Sink);
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
             b.Bind<IAudioService>().FromInstance(Audio);
-            b.Bind<IRandomService>().FromInstance(new RandomService(7));
+            b.Bind<IRandomService>().FromInstance(random ?? new RandomService(7));
         }));
     }
 

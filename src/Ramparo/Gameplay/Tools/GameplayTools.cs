@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Core;
 
 namespace Ramparo.Gameplay.Tools;
 
@@ -93,6 +94,34 @@ public static class GameplayTools
 
     /// <summary>How far a multiplier is from 1, in percent and without its sign: 1.25 and 0.75 both read 25.</summary>
     public static float ConvertToPercents(float val) => (val > 1f ? val - 1f : 1f - val) * 100f;
+
+    /// <summary>
+    /// The target nearest to <paramref name="origin"/>, each measured to a fresh random point of its
+    /// body; on equal distances the earlier target wins. <paramref name="distance"/> gets the
+    /// winner's distance, or the largest finite float when there is none. Targets destroyed since
+    /// the list was made are passed over. Walks the list once and allocates nothing.
+    /// </summary>
+    public static T? GetNearestTarget<T>(Transform origin, List<T> targets, out float distance) where T : Healthable
+    {
+        T? best = null;
+        distance = float.MaxValue;
+        var from = origin.Position;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var target = targets[i];
+            if (target == null)
+                continue;
+
+            float d = Vector2.Distance(from, target.DamageColliderComponent.GetRandomDamagePoint());
+            if (d < distance)
+            {
+                best = target;
+                distance = d;
+            }
+        }
+
+        return best;
+    }
 
     /// <summary>
     /// Turns <paramref name="transform"/> so that its +x side faces <paramref name="target"/>: at
