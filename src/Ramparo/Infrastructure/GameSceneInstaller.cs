@@ -96,7 +96,9 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
         // pending: ShakeCameraService, eager
         // pending: BoostersUpgradeService, eager, with the booster upgrade configs
-        // No level builds a tower yet (pending: RamparoRuntimeService, eager).
+        Container.BindInterfacesAndSelfTo<RamparoRuntimeService>().NonLazy();
+        // No level builds a tower yet, so the runtime holder has none to give the build's
+        // operations (pending: the runtime holder's tower, as the tower arrives).
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
         // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();

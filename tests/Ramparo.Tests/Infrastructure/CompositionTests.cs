@@ -140,6 +140,9 @@ public sealed class CompositionTests : IDisposable
         Assert.True(machine.Initialized);
         Assert.Equal(13, machine.States.Count);
         Assert.Null(machine.ActiveState);
+        var runtime = game.Resolve<RamparoRuntimeService>();
+        Assert.Same(runtime, game.Resolve<IRamparoRuntimeService>());
+        Assert.Same(runtime, game.Resolve<IRamparoMainRuntimeService>());
 
         var provider = game.Resolve<ISceneService<RamparoGameSceneComponentsProvider>>().GameSceneComponentsProvider;
         Assert.False(provider.GameObject.ActiveSelf);

@@ -8,12 +8,17 @@ using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.StateMachine;
+using Ramparo.Gameplay.Enemies;
+using Ramparo.GeneralServices.Ads;
+using Ramparo.Tests.Core;
+using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Infrastructure;
 
 public sealed class RestartServiceTests : IDisposable
 {
     private readonly GameModesService _modes = new();
+    private readonly ScriptedAdverts _adverts = new();
     private readonly RestartService _restart;
     private readonly ProjectContext _project;
 
@@ -24,6 +29,10 @@ public sealed class RestartServiceTests : IDisposable
         {
             b.Bind<IEngineConsole>().FromInstance(new RecordingConsole());
             b.Bind<IPanelService>().FromInstance(new NoPanels());
+            b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
+            b.Bind<BaseEnemiesController>().FromInstance(new RecordingEnemiesController());
+            b.Bind<IRewardedAdverts>().FromInstance(_adverts);
+            b.Bind<IInterstitialAdverts>().FromInstance(_adverts);
         }));
     }
 
@@ -45,12 +54,12 @@ public sealed class RestartServiceTests : IDisposable
 
     public static TheoryData<Type, Type> MainCases => new()
     {
-        { typeof(RamparoPreLevelState), typeof(RamparoCleanupAndReloadState) },
-        { typeof(RamparoGameLoopState), typeof(RamparoCleanupAndReloadState) },
+        { typeof(RamparoPreLevelState), typeof(RamparoReloadState) },
+        { typeof(RamparoGameLoopState), typeof(RamparoReloadState) },
         { typeof(RamparoDefeatState), typeof(RamparoDefeatState) },
         { typeof(RamparoTotalWinState), typeof(RamparoTotalWinState) },
         { typeof(RamparoReloadState), typeof(RamparoReloadState) },
-        { typeof(RamparoStartLevelState), typeof(RamparoStartLevelState) },
+        { typeof(RamparoOnlyCleanupState), typeof(RamparoOnlyCleanupState) },
     };
 
     [Theory]
@@ -58,11 +67,15 @@ public sealed class RestartServiceTests : IDisposable
     public void The_main_mode_restarts_only_from_the_pre_level_screen_or_the_fight(Type active, Type expected)
     {
         var machine = Main();
+        machine.EnterState<RamparoChooseGameModeState>();
         Enter(machine, active);
+        int interstitials = _adverts.Interstitials.Count;
 
         _restart.OnRestartCalled();
 
+        // A restart cleans up and goes on to the reload, which waits before the next level.
         Assert.IsType(expected, machine.ActiveState);
+        Assert.Equal(expected == active ? interstitials : interstitials + 1, _adverts.Interstitials.Count);
     }
 
     public static TheoryData<Type, bool> BossCases => new()

@@ -4,6 +4,10 @@ using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
 using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure.StateMachine;
+using Ramparo.Gameplay.Enemies;
+using Ramparo.GeneralServices.Ads;
+using Ramparo.Tests.Core;
+using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Infrastructure;
 
@@ -67,15 +71,20 @@ public sealed class StateMachinePumpTests
         {
             b.Bind<IEngineConsole>().FromInstance(new RecordingConsole());
             b.Bind<IPanelService>().FromInstance(new NoPanels());
+            b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
+            b.Bind<BaseEnemiesController>().FromInstance(new RecordingEnemiesController());
+            var adverts = new ScriptedAdverts();
+            b.Bind<IRewardedAdverts>().FromInstance(adverts);
+            b.Bind<IInterstitialAdverts>().FromInstance(adverts);
         }));
         var machine = project.Container.Instantiate<RamparoStateMachine>();
         int steps = 0;
-        machine.AddTransition<RamparoStartLevelState, RamparoGameLoopState>(() =>
+        machine.AddTransition<RamparoTotalWinState, RamparoCleanupAndReloadState>(() =>
         {
             steps++;
             return false;
         });
-        machine.EnterState<RamparoStartLevelState>();
+        machine.EnterState<RamparoTotalWinState>();
 
         _host.Enter();
         machine.SetupNewToken();

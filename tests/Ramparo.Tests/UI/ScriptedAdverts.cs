@@ -4,14 +4,16 @@ namespace Ramparo.Tests.UI;
 
 /// <summary>
 /// Rewarded adverts that the test finishes: one request at a time (a second one while the first is
-/// pending is dropped without callbacks), answered by <see cref="Finish"/>.
+/// pending is dropped without callbacks), answered by <see cref="Finish"/>. Interstitials are only
+/// noted: none is ever ready, so their callbacks run at once.
 /// </summary>
-internal sealed class ScriptedAdverts : IRewardedAdverts
+internal sealed class ScriptedAdverts : IRewardedAdverts, IInterstitialAdverts
 {
     private Action<bool>? _pending;
 
     public List<string> Requests { get; } = [];
     public string? PendingPlacement { get; private set; }
+    public List<string> Interstitials { get; } = [];
 
     public void RequestReward(string placement, Action? loadingStartCallback, Action<bool>? resultCallback)
     {
@@ -27,6 +29,18 @@ internal sealed class ScriptedAdverts : IRewardedAdverts
     {
         if (adsPlacement == PendingPlacement)
             Finish(false);
+    }
+
+    public void StopLoadingRewarded()
+    {
+        if (PendingPlacement is not null)
+            Finish(false);
+    }
+
+    public void ShowInterstitial(string placement, Action? callback)
+    {
+        Interstitials.Add(placement);
+        callback?.Invoke();
     }
 
     public void Finish(bool rewarded)

@@ -12,4 +12,7 @@ public interface IRewardedAdverts
 
     /// <summary>Gives up a request still being prepared for this placement; its result callback gets false.</summary>
     void StopLoadingRewarded(string adsPlacement);
+
+    /// <summary>Gives up the request still being prepared, whatever its placement; its result callback gets false.</summary>
+    void StopLoadingRewarded();
 }

@@ -18,7 +18,7 @@ namespace Ramparo.GeneralServices.Ads;
 /// the publisher's verdict; a request that fails before the show answers only its caller, with
 /// false. Lives on an object of its own for the whole run; the request is one of its routines.
 /// </summary>
-public sealed class NexaroService : Behaviour, IRewardedAdverts
+public sealed class NexaroService : Behaviour, IRewardedAdverts, IInterstitialAdverts
 {
     public const float RewardedWaitSeconds = 10f;
 

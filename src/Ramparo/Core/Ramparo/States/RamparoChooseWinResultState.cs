@@ -1,8 +1,17 @@
+using Ramparo.GeneralServices.Ads;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
 
-/// <summary>Decides how a won level is rewarded. Its flow arrives with the mode's levels; until then entering it does nothing.</summary>
-public class RamparoChooseWinResultState : State
+/// <summary>The last enemy tower fell: a rewarded advert still loading is abandoned and the win is played.</summary>
+public class RamparoChooseWinResultState(IRewardedAdverts nexaroService) : State
 {
+    private readonly IRewardedAdverts _nexaroService = nexaroService;
+
+    public override void Enter()
+    {
+        _nexaroService.StopLoadingRewarded();
+        // pending: the game panel's top group hidden, as the game panel arrives
+        StateMachine.EnterState<RamparoTotalWinState>();
+    }
 }

@@ -2,7 +2,14 @@ using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
 
-/// <summary>The hero died: the attempt's coins are kept for the next try. Its flow arrives with the mode's levels; until then entering it does nothing.</summary>
-public class RamparoDefeatState : State
+/// <summary>
+/// The hero died: the tower stops while the enemies keep moving every physics step, and the
+/// attempt's coins are kept for the next try. The defeat flow arrives with the defeat screens;
+/// until then entering it only keeps the enemies moving.
+/// </summary>
+public class RamparoDefeatState(IRamparoRuntimeService runtimeService) : State, IFixedUpdatableState
 {
+    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+
+    public void FixedUpdate() => _runtimeService.CurrentEnemiesController?.Move();
 }

@@ -1,8 +1,51 @@
+using Ramparo.Gameplay.Enemies;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
 
-/// <summary>The fight, until the hero dies or the enemies are beaten. Its flow arrives with the mode's levels; until then entering it does nothing.</summary>
-public class RamparoGameLoopState : State
+/// <summary>
+/// The fight, until the hero dies (defeat) or the enemies controller completes (win); whichever
+/// comes first wins, as the exit removes both handlers. Every physics step moves the enemies, then
+/// the tower.
+/// </summary>
+public class RamparoGameLoopState(IRamparoRuntimeService runtimeService) : State, IFixedUpdatableState
 {
+    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+    private BaseEnemiesController? _subscribedController;
+
+    public override void Enter()
+    {
+        // pending: in-fight music volume and the level's creature ambience, the block-life
+        // observer, energy production, as the audio flow, tower and energy arrive
+        // pending: the defeat handler on the hero's OnDied, as the hero arrives
+        _subscribedController = _runtimeService.CurrentEnemiesController;
+        if (_subscribedController is not null)
+            _subscribedController.OnCompleteAction += OnEnemiesCompleted;
+        // pending: the boosters bar, the level progress bar and the game panel shown; the energy
+        // advert placement; the sorting-order observer, the blocks' game start, the three attack
+        // observers and the stage rewards' observation, as they arrive
+    }
+
+    public override void Exit()
+    {
+        // pending: the game panel, energy production, boosters bar, camera follow, attack
+        // observers, stage rewards, boosters and ambience stopped, as they arrive
+        Unsubscribe();
+        // pending: the blocks' game end
+    }
+
+    public void FixedUpdate()
+    {
+        _runtimeService.CurrentEnemiesController?.Move();
+        // pending: the tower's mover, as the tower arrives
+    }
+
+    private void OnEnemiesCompleted() => StateMachine.EnterState<RamparoChooseWinResultState>();
+
+    private void Unsubscribe()
+    {
+        if (_subscribedController is not null)
+            _subscribedController.OnCompleteAction -= OnEnemiesCompleted;
+        _subscribedController = null;
+    }
 }

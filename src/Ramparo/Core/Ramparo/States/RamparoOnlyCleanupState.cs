@@ -2,7 +2,17 @@ using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
 
-/// <summary>Clears the level away when the main mode is left. Its flow arrives with the mode's levels; until then entering it does nothing.</summary>
-public class RamparoOnlyCleanupState : State
+/// <summary>The main mode is left: the level is taken down as after a level, and no state follows.</summary>
+public class RamparoOnlyCleanupState(IRamparoRuntimeService runtimeService) : State
 {
+    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+
+    public override void Enter()
+    {
+        // pending: the level object deactivated, as the level arrives
+        _runtimeService.CurrentEnemiesController?.Stop();
+        // pending: the bullet pools released, the level object and the camera-follow component
+        // destroyed, the level factory cleaned up, the live tower destroyed, level progress and
+        // energy reset, unreferenced assets unloaded, as they arrive
+    }
 }

@@ -1,0 +1,7 @@
+namespace Ramparo.Core.Ramparo;
+
+/// <summary>The main mode's runtime holder: the shared holder and the running level's main-mode configuration.</summary>
+public interface IRamparoMainRuntimeService : IRamparoRuntimeService
+{
+    // pending: LevelConfig (RamparoLevelConfig), get, set: set by the level factory while the level is built
+}

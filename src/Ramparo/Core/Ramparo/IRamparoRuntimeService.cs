@@ -1,0 +1,54 @@
+using Ramparo.GeneralServices.Audio;
+using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Level;
+using Ramparo.UI;
+using Ramparo.UI.Panels;
+
+namespace Ramparo.Core.Ramparo;
+
+/// <summary>
+/// The running level's live objects and the mode's panels, one holder per mode scene. The mode's
+/// states and factories set them; screens, services and the debug panel read them. It holds
+/// references only: nothing here is created, owned or destroyed by the holder, and nothing is
+/// cleared when a level is taken down, so between the clean-up and the next level's build the
+/// level's references point at destroyed objects.
+/// </summary>
+public interface IRamparoRuntimeService
+{
+    // pending: Tower (Tower), get, set: the player's tower of the running level
+    // pending: EnemyTowers (list of EnemyTower), get, set: one per stage, in stage order
+    // pending: LevelTimeline (LevelTimeline), get, set: the level's copy of the stage timeline
+    // pending: CameraFollowComponent (CameraFollow), get, set: added to the main camera for this level
+
+    /// <summary>The mode's pre-level screen (in the main mode the window that carries the pre-level panel).</summary>
+    BaseWindow? PreLevelPanel { get; set; }
+
+    RamparoGamePanel? GamePanel { get; set; }
+
+    CoinsFlightPanel? CoinsFlightPanel { get; set; }
+
+    // pending: Player (PlayerOnTower), get, set: the hero on the tower
+
+    /// <summary>The full-screen curtain of the level transitions.</summary>
+    FinalCurtainUI? FinalCurtain { get; set; }
+
+    /// <summary>Seconds after a defeat before the coins-x2 offer.</summary>
+    float DelayBeforeShowX2PopUp => 2.25f;
+
+    // pending: CurrentLvl (LevelData), get, set: the level object of the running level
+
+    /// <summary>The mode's enemies controller, put here before every level.</summary>
+    BaseEnemiesController? CurrentEnemiesController { get; set; }
+
+    LevelMode LevelMode { get; set; }
+
+    // pending: SortingOrdersObserver (SortingOrdersObserver), get, set
+    // pending: BoostersConfigList, TowerConfig, EnemyConfigList, RoadmapLevelConfig, WeaponConfigList, get:
+    //          read from the running level's configuration on every call
+
+    /// <summary>Music of the running level's fight; <see cref="MusicSoundType.None"/> for none.</summary>
+    MusicSoundType AmbientMusic { get; set; }
+
+    /// <summary>The creature sound repeated through the running level's fight; <see cref="SoundType.None"/> for none.</summary>
+    SoundType AdditionalAmbient { get; set; }
+}
