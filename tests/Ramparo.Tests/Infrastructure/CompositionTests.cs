@@ -6,6 +6,7 @@ using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Core.Scene;
+using Ramparo.Data;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Content;
@@ -14,7 +15,9 @@ using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
+using Ramparo.Gameplay.Core;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.ModeEvents;
 using Ramparo.Global;
@@ -187,6 +190,27 @@ public sealed class CompositionTests : IDisposable
         var boss = Load(SceneNames.BossScene);
         Assert.Throws<MissingBindingException>(() => boss.Resolve<LevelCompleteService>());
         Assert.Throws<MissingBindingException>(() => boss.Resolve<RamparoDefeatService>());
+    }
+
+    [Fact]
+    public void Each_mode_keeps_its_own_tower_build_behind_one_interaction_service()
+    {
+        var game = Load(SceneNames.RamparoScene);
+        var build = game.Resolve<IBlocksInteractionSystem>();
+        Assert.Same(build, game.Resolve<ITowerInteractionsService>());
+        Assert.Same(build, game.Resolve<IWeaponInteractionSystem>());
+        var prices = game.Resolve<PriceBlocksService>();
+        int firstPrice = prices.GetPrice();
+
+        game.Resolve<TowerBlocksService>().AddBlockClicked(0, firstPrice, BlockAttachPos.top);
+
+        Assert.Equal(1, build.BlocksCount);
+        Assert.Equal(firstPrice, prices.GetSale());
+        var boss = Load(SceneNames.BossScene);
+        Assert.Equal(0, boss.Resolve<IBlocksInteractionSystem>().BlocksCount);
+        var store = _project.Container.Resolve<IKeyValueStore>();
+        Assert.True(store.HasKey(PlayerKeys.BlocksDataKey));
+        Assert.False(store.HasKey(PlayerKeys.BossBlocksDataKey));
     }
 
     [Fact]
