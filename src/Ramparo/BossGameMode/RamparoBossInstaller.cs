@@ -2,6 +2,7 @@ using Ramparo.BossGameMode.States;
 using Ramparo.Configs;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
+using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Weapons;
@@ -23,9 +24,10 @@ namespace Ramparo.BossGameMode;
 /// "BossBlocksDataKey") as their services arrive, then the boss machine, registered and confirmed
 /// through its confirm-initialisation state.
 /// </summary>
-public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList) : Installer
+public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, XpConfigs xpConfigs) : Installer
 {
     private readonly DesignConfigsList _designConfigsList = designConfigsList;
+    private readonly XpConfigs _xpConfigs = xpConfigs;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -45,6 +47,8 @@ public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList) : 
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
         Container.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BossBlocksDataKey);
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();
         Container.BindInterfacesAndSelfTo<StuffDesignsService>().WithArguments(_designConfigsList).NonLazy();

@@ -2,6 +2,7 @@ using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
+using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Core;
@@ -30,12 +31,14 @@ public sealed class GameSceneInstaller(
     HardCurrencyConfig hardCurrencyConfig,
     EvoCurrencyConfig evoCurrencyConfig,
     ConversionConfig conversionConfig,
-    DesignConfigsList designConfigsList) : Installer
+    DesignConfigsList designConfigsList,
+    XpConfigs xpConfigs) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
     private readonly ConversionConfig _conversionConfig = conversionConfig;
     private readonly DesignConfigsList _designConfigsList = designConfigsList;
+    private readonly XpConfigs _xpConfigs = xpConfigs;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -70,9 +73,9 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<LevelCompleteService>().NonLazy();
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
-        // pending: LevelProgressService, eager
+        Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
         // pending: ResourceSpawnService, eager, "ResourceSpawnSpeedLevelKey"
-        // pending: XpService, eager, with the experience configs
+        Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         // pending: BlockCustomizationService, eager, with the UI holder's customization panel template
         // No weapon configurations exist yet (pending: WeaponService, eager).
         Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();

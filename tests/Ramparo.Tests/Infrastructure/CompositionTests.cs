@@ -69,14 +69,16 @@ public sealed class CompositionTests : IDisposable
             new GlobalFlowSettings(),
             new InputState());
         var designConfigsList = new DesignConfigsList { list = [] };
+        var xpConfigs = new XpConfigs { xpPerBotLvl = [], fullXpPerLvl = [100f] };
         ModeScenes.Register(
             _host.Scenes,
             new GameScene(
                 new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 },
                 new EvoCurrencyConfig { amountAtGameStart = 0 },
                 new ConversionConfig(),
-                designConfigsList),
-            new RamparoBossModeScene(designConfigsList));
+                designConfigsList,
+                xpConfigs),
+            new RamparoBossModeScene(designConfigsList, xpConfigs));
         _project = ProjectContext.Create(_host, _installer);
     }
 

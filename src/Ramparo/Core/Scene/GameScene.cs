@@ -10,10 +10,11 @@ public sealed class GameScene(
     HardCurrencyConfig hardCurrencyConfig,
     EvoCurrencyConfig evoCurrencyConfig,
     ConversionConfig conversionConfig,
-    DesignConfigsList designConfigsList) : InstalledScene
+    DesignConfigsList designConfigsList,
+    XpConfigs xpConfigs) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

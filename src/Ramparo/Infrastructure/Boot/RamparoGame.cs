@@ -69,14 +69,16 @@ public sealed class RamparoGame : IDisposable
 
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
         var designConfigsList = options.Content.Read<DesignConfigsList>();
+        var xpConfigs = options.Content.Read<XpConfigs>();
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
                 options.Content.Read<HardCurrencyConfig>(),
                 options.Content.Read<EvoCurrencyConfig>(),
                 new ConversionConfig(),
-                designConfigsList),
-            new RamparoBossModeScene(designConfigsList));
+                designConfigsList,
+                xpConfigs),
+            new RamparoBossModeScene(designConfigsList, xpConfigs));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(
