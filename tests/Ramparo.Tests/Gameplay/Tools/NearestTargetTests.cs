@@ -92,4 +92,23 @@ public sealed class NearestTargetTests : IDisposable
         Assert.Same(targets[1], GameplayTools.GetNearestTarget(_origin, targets, out float distance));
         Assert.Equal(5.5f, distance);
     }
+
+    [Fact]
+    public void Finding_the_nearest_target_allocates_nothing()
+    {
+        var targets = Targets(5f, 7f, 2f, 9f);
+        GameplayTools.GetNearestTarget(_origin, targets, out _);
+
+        // The runtime allocates now and then on its own (tiering, timers): judge the cleanest of a few rounds.
+        long best = long.MaxValue;
+        for (int round = 0; round < 5 && best > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+                GameplayTools.GetNearestTarget(_origin, targets, out _);
+            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, best);
+    }
 }
