@@ -163,6 +163,7 @@ public sealed class ProjectInstaller(
         Container.BindInterfacesAndSelfTo<FTUEConfig>().FromInstance(_content.Read<FTUEConfig>()).NonLazy();
         Container.BindInterfacesAndSelfTo<EnergyConfig>().FromInstance(_content.Read<EnergyConfig>()).NonLazy();
         Container.BindInterfacesAndSelfTo<LevelSequenceList>().FromInstance(_content.Read<LevelSequenceList>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelRoadmapConfigList>().FromInstance(_content.Read<LevelRoadmapConfigList>()).NonLazy();
         Container.BindInterfacesAndSelfTo<DailyQuestsConfig>().FromInstance(_content.Read<DailyQuestsConfig>()).NonLazy();
         Container.BindInterfacesAndSelfTo<PriceBlocksList>().FromInstance(_content.Read<PriceBlocksList>()).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponPriceList>().FromInstance(_content.Read<WeaponPriceList>()).NonLazy();

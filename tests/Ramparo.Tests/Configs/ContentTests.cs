@@ -35,6 +35,7 @@ public sealed class ContentTests : IDisposable
         _ = _shipped.Read<UpgradeBlocksList>();
         _ = _shipped.Read<WeaponPriceList>();
         _ = _shipped.Read<LevelSequenceList>();
+        _ = _shipped.Read<LevelRoadmapConfigList>();
     }
 
     [Fact]
@@ -133,6 +134,32 @@ public sealed class ContentTests : IDisposable
     public void A_daily_quest_table_without_usable_days_is_refused(string json, string field, string problem)
     {
         var refused = Refused<DailyQuestsConfig>(json);
+
+        Assert.Equal(field, refused.Field);
+        Assert.Contains(problem, refused.Problem);
+    }
+
+    [Fact]
+    public void Every_level_that_a_sequence_plays_has_its_island_on_the_roadmap()
+    {
+        var roadmap = _shipped.Read<LevelRoadmapConfigList>();
+        var played = _shipped.Read<LevelSequenceList>().Data
+            .SelectMany(static container => Enumerable.Range(0, container.LevelSequence.LevelsCount).Select(container.LevelSequence.GetLevel))
+            .Select(static level => level.LevelConfig)
+            .ToHashSet();
+
+        var missing = played.Where(name => !roadmap.Levels.ContainsKey(name)).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("""{ "Levels": {} }""", "$.Levels", "no level")]
+    [InlineData("""{ "Levels": { "Level_01": { "DifficultyId": 0, "Name": "Old Mill" } } }""", "$.Levels.Level_01.DifficultyId", "starts at 1")]
+    [InlineData("""{ "Levels": { "Level_01": { "DifficultyId": 1, "Name": " " } } }""", "$.Levels.Level_01.Name", "no name")]
+    [InlineData("""{ "Levels": { "Level_01": { "Name": "Old Mill" } } }""", "$.Levels.Level_01", "DifficultyId")]
+    public void A_broken_roadmap_entry_is_refused(string json, string field, string problem)
+    {
+        var refused = Refused<LevelRoadmapConfigList>(json);
 
         Assert.Equal(field, refused.Field);
         Assert.Contains(problem, refused.Problem);
