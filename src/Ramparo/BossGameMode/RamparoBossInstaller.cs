@@ -37,14 +37,14 @@ public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, Xp
         // pending: the main scene's other kinds of mode services, over the boss keys where they have one
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
-        // No coin-flight panel exists yet to fly the icons (pending: CoinFlightHandler, eager).
-        Container.BindInterfacesAndSelfTo<NoPanelCoinFlights>().NonLazy();
+        Container.BindInterfacesAndSelfTo<CoinFlightHandler>().NonLazy();
         Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoBossKey).NonLazy();
         // No weapon configurations exist yet (pending: WeaponService, eager).
         Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         // No level builds a tower yet (pending: RamparoRuntimeService, eager).
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
+        Container.BindInterfacesAndSelfTo<NoCoinScatterTower>().NonLazy();
         Container.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BossBlocksDataKey);
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();

@@ -86,8 +86,7 @@ public sealed class GameSceneInstaller(
         // pending: BlockBoosterService, eager
         // pending: AttachWeaponBoosterService, eager
         // pending: HealBoosterService, eager
-        // No coin-flight panel exists yet to fly the icons (pending: CoinFlightHandler, eager).
-        Container.BindInterfacesAndSelfTo<NoPanelCoinFlights>().NonLazy();
+        Container.BindInterfacesAndSelfTo<CoinFlightHandler>().NonLazy();
         // pending: MoveButtonService, eager
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         // pending: TowerFactory, eager
@@ -103,6 +102,7 @@ public sealed class GameSceneInstaller(
         // No level builds a tower yet, so the runtime holder has none to give the build's
         // operations (pending: the runtime holder's tower, as the tower arrives).
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
+        Container.BindInterfacesAndSelfTo<NoCoinScatterTower>().NonLazy();
         // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();

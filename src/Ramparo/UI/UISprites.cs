@@ -5,8 +5,9 @@ using Ramparo.Engine.Sprites;
 namespace Ramparo.UI;
 
 /// <summary>
-/// The interface's own painted sprites, beside the engine's plain shapes: rating stars and the fat
-/// on and off button faces. The atlas the panel templates draw from holds them (<see cref="AddTo"/>).
+/// The interface's own painted sprites, beside the engine's plain shapes: rating stars, the fat
+/// on and off button faces and the currency icons (gold coins, cyan-violet gems, the experience orb),
+/// the same shapes on every screen. The atlas the panel templates draw from holds them (<see cref="AddTo"/>).
 /// </summary>
 public static class UISprites
 {
@@ -22,14 +23,27 @@ public static class UISprites
     /// <summary>A grey rounded button face, for slicing: the button cannot be pressed yet.</summary>
     public const string ButtonOff = "ui/button-off";
 
+    /// <summary>A gold coin with a rim and a raised diamond mark: soft coins.</summary>
+    public const string Coin = "ui/coin";
+
+    /// <summary>A cut gem, cyan at the top to violet at the bottom: hard currency.</summary>
+    public const string Gem = "ui/gem";
+
+    /// <summary>A sky-blue orb with a white chevron pointing up: experience.</summary>
+    public const string Experience = "ui/experience";
+
     private const int StarSize = 128;
+    private const int IconSize = 96;
     private const int ButtonSize = 96;
 
     public static SpriteCatalogue AddTo(SpriteCatalogue catalogue) => catalogue
         .Add(new SpriteDefinition(StarFull, StarSize, StarSize, c => PaintStar(c, UIPalette.Gold)) { PixelsPerUnit = StarSize })
         .Add(new SpriteDefinition(StarEmpty, StarSize, StarSize, c => PaintStar(c, Color.FromHex("#D9CBB2"))) { PixelsPerUnit = StarSize })
         .Add(new SpriteDefinition(ButtonOn, ButtonSize, ButtonSize, c => PaintButton(c, UIPalette.Primary)) { PixelsPerUnit = ButtonSize, Border = SpriteBorder.All(36f) })
-        .Add(new SpriteDefinition(ButtonOff, ButtonSize, ButtonSize, c => PaintButton(c, Color.FromHex("#A39A8C"))) { PixelsPerUnit = ButtonSize, Border = SpriteBorder.All(36f) });
+        .Add(new SpriteDefinition(ButtonOff, ButtonSize, ButtonSize, c => PaintButton(c, Color.FromHex("#A39A8C"))) { PixelsPerUnit = ButtonSize, Border = SpriteBorder.All(36f) })
+        .Add(new SpriteDefinition(Coin, IconSize, IconSize, PaintCoin) { PixelsPerUnit = IconSize })
+        .Add(new SpriteDefinition(Gem, IconSize, IconSize, PaintGem) { PixelsPerUnit = IconSize })
+        .Add(new SpriteDefinition(Experience, IconSize, IconSize, PaintExperience) { PixelsPerUnit = IconSize });
 
     /// <summary>A five-pointed star, point up, with slightly rounded tips.</summary>
     private static void PaintStar(PixelCanvas c, Color fill)
@@ -46,4 +60,37 @@ public static class UISprites
 
     private static void PaintButton(PixelCanvas c, Color fill) =>
         c.Draw(Sdf.RoundedBox(c.Center, new Vector2(44f), 26f), ShapeStyle.Chunky(fill, ButtonSize));
+
+    private static void PaintCoin(PixelCanvas c)
+    {
+        c.Draw(Sdf.Circle(c.Center, 42f), ShapeStyle.Chunky(UIPalette.Gold, IconSize));
+        c.Draw(Sdf.Subtract(Sdf.Circle(c.Center, 31f), Sdf.Circle(c.Center, 27f)), UIPalette.Gold.Darker(0.3f));
+        var mark = Sdf.Polygon(c.Center + new Vector2(0f, 17f), c.Center + new Vector2(12f, 0f), c.Center + new Vector2(0f, -17f), c.Center + new Vector2(-12f, 0f));
+        c.Draw(mark, ShapeStyle.Flat(UIPalette.Gold.Lighter(0.45f)) with { Outline = UIPalette.Gold.Darker(0.4f), OutlineWidth = 2.5f });
+    }
+
+    private static void PaintGem(PixelCanvas c)
+    {
+        var cyan = Color.FromHex("#5EE6F2");
+        var violet = Color.FromHex("#8A4FE0");
+        var top = c.Center + new Vector2(0f, 12f);
+        var outline = Sdf.Polygon(
+            c.Center + new Vector2(-26f, 36f), c.Center + new Vector2(26f, 36f), c.Center + new Vector2(42f, 12f),
+            c.Center + new Vector2(0f, -42f), c.Center + new Vector2(-42f, 12f));
+        c.Draw(outline, ShapeStyle.Chunky(cyan, IconSize) with { FillBottom = violet, Shadow = null, Outline = violet.Darker(0.55f) });
+        var table = Sdf.Polygon(c.Center + new Vector2(-15f, 36f), c.Center + new Vector2(15f, 36f), top + new Vector2(20f, 0f), top + new Vector2(-20f, 0f));
+        c.Draw(table, cyan.Lighter(0.5f).WithAlpha(0.85f));
+        var facet = Sdf.Polygon(top + new Vector2(-20f, 0f), top + new Vector2(20f, 0f), c.Center + new Vector2(0f, -42f));
+        c.Draw(Sdf.Offset(facet, -3f), violet.Lighter(0.25f).WithAlpha(0.55f));
+    }
+
+    private static void PaintExperience(PixelCanvas c)
+    {
+        var sky = Color.FromHex("#4FB6F0");
+        c.Draw(Sdf.Circle(c.Center, 42f), ShapeStyle.Chunky(sky, IconSize));
+        var chevron = Sdf.Union(
+            Sdf.Capsule(c.Center + new Vector2(-18f, -6f), c.Center + new Vector2(0f, 12f), 7f),
+            Sdf.Capsule(c.Center + new Vector2(0f, 12f), c.Center + new Vector2(18f, -6f), 7f));
+        c.Draw(chevron, ShapeStyle.Flat(Color.White) with { Outline = sky.Darker(0.55f), OutlineWidth = 3f });
+    }
 }

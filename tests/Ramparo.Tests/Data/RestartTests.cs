@@ -4,7 +4,7 @@ using Ramparo.Engine;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.Wallet;
-using Ramparo.UI.CoinFlight;
+using Ramparo.Tests.GeneralServices;
 
 namespace Ramparo.Tests.Data;
 
@@ -35,9 +35,9 @@ public sealed class RestartTests : IDisposable
         var gemsConfig = new HardCurrencyConfig { amountAtGameStart = 50, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };
         Run(store =>
         {
-            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, new NoPanelCoinFlights(), store, _console).Add(120);
-            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, new NoPanelCoinFlights(), store, _console).Add(9);
-            new HardCurrencyService(new NoPanelCoinFlights(), gemsConfig, _host.Waits, store, _console).Spend(15);
+            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, new RecordingCoinFlights(() => 0d), store, _console).Add(120);
+            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, new RecordingCoinFlights(() => 0d), store, _console).Add(9);
+            new HardCurrencyService(new RecordingCoinFlights(() => 0d), gemsConfig, _host.Waits, store, _console).Spend(15);
             new GearsCurrencyService(store, _console).Add(4);
             new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value = 3;
             new AppDataService(store, _console, "2.0.1").CheckForNewVersion();
@@ -49,9 +49,9 @@ public sealed class RestartTests : IDisposable
 
         Run(store =>
         {
-            Assert.Equal(120, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, new NoPanelCoinFlights(), store, _console).Amount);
-            Assert.Equal(9, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, new NoPanelCoinFlights(), store, _console).Amount);
-            Assert.Equal(35, new HardCurrencyService(new NoPanelCoinFlights(), gemsConfig, _host.Waits, store, _console).Amount);
+            Assert.Equal(120, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, new RecordingCoinFlights(() => 0d), store, _console).Amount);
+            Assert.Equal(9, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, new RecordingCoinFlights(() => 0d), store, _console).Amount);
+            Assert.Equal(35, new HardCurrencyService(new RecordingCoinFlights(() => 0d), gemsConfig, _host.Waits, store, _console).Amount);
             Assert.Equal(4, new GearsCurrencyService(store, _console).Amount);
             Assert.Equal(3, new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value);
             var appData = new AppDataService(store, _console, "2.0.1");

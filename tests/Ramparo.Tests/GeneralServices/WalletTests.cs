@@ -204,7 +204,7 @@ public sealed class WalletTests
     [Fact]
     public void A_gem_that_never_lands_is_never_credited()
     {
-        var gems = new HardCurrencyService(new NoPanelCoinFlights(), new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 }, _host.Waits, _store, _console);
+        var gems = new HardCurrencyService(new RecordingCoinFlights(() => 0d), new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 }, _host.Waits, _store, _console);
 
         gems.AddAndSpawnGemDailyQuestReward(Vector2.Zero, 25);
         _driver.Frames(5);

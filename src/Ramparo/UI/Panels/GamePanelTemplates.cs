@@ -20,7 +20,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.Debug, new PlaceholderPanelTemplate<DebugPanel>(atlas, "DebugPanel"), true),
         (PanelName.LoadingGame, new LoadingGamePanelTemplate(atlas), true),
         (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>(atlas, "RamparoPreLevelPanel", title: "Ready for the next level"), false),
-        (PanelName.CoinsFlightPanel, new PlaceholderPanelTemplate<CoinsFlightPanel>(atlas, "CoinsFlightPanel"), false),
+        (PanelName.CoinsFlightPanel, new CoinsFlightPanelTemplate(atlas), false),
         (PanelName.BadConnection, new BadConnectionPanelTemplate(atlas), false),
         (PanelName.RateUsPopUp, new RateUsPopupPanelTemplate(atlas), false),
         (PanelName.Tutorial, new PlaceholderPanelTemplate<TutorialUIPanel>(atlas, "TutorialPanel"), false),

@@ -70,7 +70,7 @@ public sealed class PanelServiceTests
     {
         using var f = new UiFixture();
         var counting = new CountingInstantiator(f.Project.Container);
-        var panel = f.Await("open through the given container", f.Panels.GetPanel<CoinsFlightPanel>(counting, PanelName.CoinsFlightPanel));
+        var panel = f.Await("open through the given container", f.Panels.GetPanel<ConversionPanel>(counting, PanelName.ConversionPanel));
         Assert.Equal(1, counting.Made);
         Assert.Same(f.Factory.UIRoot, panel.Transform.Parent);
     }
