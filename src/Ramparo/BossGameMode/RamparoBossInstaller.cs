@@ -4,6 +4,7 @@ using Ramparo.Core.Scene;
 using Ramparo.Data;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
@@ -48,6 +49,7 @@ public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, Xp
         Container.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BossBlocksDataKey);
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<ResourceSpawnService>().WithArguments(PlayerKeys.ResourceSpawnSpeedLevelKeyBoss).NonLazy();
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();

@@ -6,6 +6,7 @@ using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
@@ -74,7 +75,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
-        // pending: ResourceSpawnService, eager, "ResourceSpawnSpeedLevelKey"
+        Container.BindInterfacesAndSelfTo<ResourceSpawnService>().WithArguments(PlayerKeys.ResourceSpawnSpeedLevelKey).NonLazy();
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         // pending: BlockCustomizationService, eager, with the UI holder's customization panel template
         // No weapon configurations exist yet (pending: WeaponService, eager).

@@ -54,7 +54,7 @@ public sealed class RamparoStateMachineTests : IDisposable
     {
         ReachPreLevel();
         bool? rewarded = null;
-        _mode.Adverts.RequestReward(NexaroRewarded.GET_ENERGY, null, r => rewarded = r);
+        _mode.Services.Adverts.RequestReward(NexaroRewarded.GET_ENERGY, null, r => rewarded = r);
 
         Machine.EnterState<RamparoStartLevelState>();
 
@@ -88,7 +88,7 @@ public sealed class RamparoStateMachineTests : IDisposable
         _mode.Driver.Step("restart", () => Machine.EnterState<RamparoDebugRestartState>());
         Assert.IsType<RamparoReloadState>(Machine.ActiveState);
         Assert.Equal(1, _mode.Enemies.Stops);
-        Assert.Equal([NexaroInterstitial.AFTER_LEVEL], _mode.Adverts.Interstitials);
+        Assert.Equal([NexaroInterstitial.AFTER_LEVEL], _mode.Services.Adverts.Interstitials);
 
         _mode.Driver.Frames(8);
         Assert.IsType<RamparoReloadState>(Machine.ActiveState);
@@ -109,6 +109,27 @@ public sealed class RamparoStateMachineTests : IDisposable
 
         Assert.IsType<RamparoOnlyCleanupState>(Machine.ActiveState);
         Assert.Equal(2, _mode.Enemies.Stops);
+        Assert.Empty(_mode.Sink.Reported);
+    }
+
+    [Fact]
+    public void The_fight_produces_energy_until_it_is_left_and_the_clean_up_clears_the_energy_and_the_level_progress()
+    {
+        var energy = _mode.Services.Energy;
+        var level = _mode.Services.LevelProgress;
+        ReachPreLevel();
+        _mode.Start();
+
+        _mode.Driver.Step("start the level", () => Machine.EnterState<RamparoStartLevelState>());
+        _mode.Driver.Frames(10);
+        Assert.True(energy.NextResourceProgress.Value > 0f);
+        energy.AddResource(4);
+        level.CurrentSpawnedEnemies = 3;
+
+        _mode.Driver.Step("restart", () => Machine.EnterState<RamparoDebugRestartState>());
+        _mode.Driver.Frames(3);
+        Assert.Equal((0, 0f), (energy.ResourceCount.Value, energy.NextResourceProgress.Value));
+        Assert.Equal(0, level.CurrentSpawnedEnemies);
         Assert.Empty(_mode.Sink.Reported);
     }
 

@@ -1,4 +1,3 @@
-using Ramparo.Infrastructure.UI;
 using Ramparo.BossGameMode;
 using Ramparo.BossGameMode.States;
 using Ramparo.Core.Ramparo;
@@ -8,35 +7,33 @@ using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.StateMachine;
-using Ramparo.Gameplay.Enemies;
-using Ramparo.GeneralServices.Ads;
 using Ramparo.Tests.Core;
-using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Infrastructure;
 
 public sealed class RestartServiceTests : IDisposable
 {
     private readonly GameModesService _modes = new();
-    private readonly ScriptedAdverts _adverts = new();
     private readonly RestartService _restart;
+    private readonly MainModeServices _services;
     private readonly ProjectContext _project;
 
     public RestartServiceTests()
     {
         _restart = new RestartService(_modes);
-        _project = ProjectContext.Create(new GameHost(new FailingSink()), new InlineInstaller(b =>
+        var host = new GameHost(new FailingSink());
+        _services = new MainModeServices(host);
+        _project = ProjectContext.Create(host, new InlineInstaller(b =>
         {
-            b.Bind<IEngineConsole>().FromInstance(new RecordingConsole());
-            b.Bind<IPanelService>().FromInstance(new NoPanels());
-            b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
-            b.Bind<BaseEnemiesController>().FromInstance(new RecordingEnemiesController());
-            b.Bind<IRewardedAdverts>().FromInstance(_adverts);
-            b.Bind<IInterstitialAdverts>().FromInstance(_adverts);
+            _services.Bind(b);
         }));
     }
 
-    public void Dispose() => _project.Dispose();
+    public void Dispose()
+    {
+        _project.Dispose();
+        _services.Dispose();
+    }
 
     private RamparoStateMachine Main()
     {
@@ -69,13 +66,13 @@ public sealed class RestartServiceTests : IDisposable
         var machine = Main();
         machine.EnterState<RamparoChooseGameModeState>();
         Enter(machine, active);
-        int interstitials = _adverts.Interstitials.Count;
+        int interstitials = _services.Adverts.Interstitials.Count;
 
         _restart.OnRestartCalled();
 
         // A restart cleans up and goes on to the reload, which waits before the next level.
         Assert.IsType(expected, machine.ActiveState);
-        Assert.Equal(expected == active ? interstitials : interstitials + 1, _adverts.Interstitials.Count);
+        Assert.Equal(expected == active ? interstitials : interstitials + 1, _services.Adverts.Interstitials.Count);
     }
 
     public static TheoryData<Type, bool> BossCases => new()

@@ -1,13 +1,9 @@
-using Ramparo.Infrastructure.UI;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
 using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure.StateMachine;
-using Ramparo.Gameplay.Enemies;
-using Ramparo.GeneralServices.Ads;
 using Ramparo.Tests.Core;
-using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Infrastructure;
 
@@ -67,15 +63,10 @@ public sealed class StateMachinePumpTests
     [Fact]
     public void A_second_new_token_replaces_the_pump_instead_of_adding_one_and_stopping_ends_it()
     {
+        using var services = new MainModeServices(_host);
         using var project = ProjectContext.Create(_host, new InlineInstaller(b =>
         {
-            b.Bind<IEngineConsole>().FromInstance(new RecordingConsole());
-            b.Bind<IPanelService>().FromInstance(new NoPanels());
-            b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
-            b.Bind<BaseEnemiesController>().FromInstance(new RecordingEnemiesController());
-            var adverts = new ScriptedAdverts();
-            b.Bind<IRewardedAdverts>().FromInstance(adverts);
-            b.Bind<IInterstitialAdverts>().FromInstance(adverts);
+            services.Bind(b);
         }));
         var machine = project.Container.Instantiate<RamparoStateMachine>();
         int steps = 0;

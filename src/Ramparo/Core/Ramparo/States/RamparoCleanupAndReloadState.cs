@@ -1,11 +1,18 @@
+using Ramparo.Data.Progress;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
 
 /// <summary>After a win, a defeat or a restart: the level is taken down and the next one reloaded.</summary>
-public class RamparoCleanupAndReloadState(IRamparoRuntimeService runtimeService) : State
+public class RamparoCleanupAndReloadState(
+    LevelProgressService levelProgressService,
+    IRamparoRuntimeService runtimeService,
+    ResourceSpawnService resourceSpawnService) : State
 {
+    private readonly LevelProgressService _levelProgressService = levelProgressService;
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+    private readonly ResourceSpawnService _resourceSpawnService = resourceSpawnService;
 
     public override void Enter()
     {
@@ -13,7 +20,10 @@ public class RamparoCleanupAndReloadState(IRamparoRuntimeService runtimeService)
         _runtimeService.CurrentEnemiesController?.Stop();
         // pending: the sorting-order observer stopped, the bullet pools released, the level object
         // and the camera-follow component destroyed, the level factory cleaned up, the live tower
-        // destroyed, energy and level progress reset, unreferenced assets unloaded, as they arrive
+        // destroyed, as they arrive
+        _resourceSpawnService.ResetProgress();
+        _levelProgressService.Reset();
+        // pending: unreferenced assets unloaded, as asset unloading arrives
         StateMachine.EnterState<RamparoReloadState>();
     }
 }

@@ -1,3 +1,4 @@
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Infrastructure.StateMachine;
 
@@ -8,15 +9,17 @@ namespace Ramparo.Core.Ramparo.States;
 /// comes first wins, as the exit removes both handlers. Every physics step moves the enemies, then
 /// the tower.
 /// </summary>
-public class RamparoGameLoopState(IRamparoRuntimeService runtimeService) : State, IFixedUpdatableState
+public class RamparoGameLoopState(IRamparoRuntimeService runtimeService, ResourceSpawnService resourceSpawnService) : State, IFixedUpdatableState
 {
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+    private readonly ResourceSpawnService _resourceSpawnService = resourceSpawnService;
     private BaseEnemiesController? _subscribedController;
 
     public override void Enter()
     {
         // pending: in-fight music volume and the level's creature ambience, the block-life
-        // observer, energy production, as the audio flow, tower and energy arrive
+        // observer, as the fight's audio flow and the tower arrive
+        _resourceSpawnService.StartProduceResource();
         // pending: the defeat handler on the hero's OnDied, as the hero arrives
         _subscribedController = _runtimeService.CurrentEnemiesController;
         if (_subscribedController is not null)
@@ -28,8 +31,10 @@ public class RamparoGameLoopState(IRamparoRuntimeService runtimeService) : State
 
     public override void Exit()
     {
-        // pending: the game panel, energy production, boosters bar, camera follow, attack
-        // observers, stage rewards, boosters and ambience stopped, as they arrive
+        // pending: the game panel disposed, as it arrives
+        _resourceSpawnService.StopProduceResource();
+        // pending: the boosters bar, camera follow, attack observers, stage rewards, boosters and
+        // ambience stopped, as they arrive
         Unsubscribe();
         // pending: the blocks' game end
     }

@@ -1,18 +1,27 @@
+using Ramparo.Data.Progress;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
 
 /// <summary>The main mode is left: the level is taken down as after a level, and no state follows.</summary>
-public class RamparoOnlyCleanupState(IRamparoRuntimeService runtimeService) : State
+public class RamparoOnlyCleanupState(
+    LevelProgressService levelProgressService,
+    IRamparoRuntimeService runtimeService,
+    ResourceSpawnService resourceSpawnService) : State
 {
+    private readonly LevelProgressService _levelProgressService = levelProgressService;
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+    private readonly ResourceSpawnService _resourceSpawnService = resourceSpawnService;
 
     public override void Enter()
     {
         // pending: the level object deactivated, as the level arrives
         _runtimeService.CurrentEnemiesController?.Stop();
         // pending: the bullet pools released, the level object and the camera-follow component
-        // destroyed, the level factory cleaned up, the live tower destroyed, level progress and
-        // energy reset, unreferenced assets unloaded, as they arrive
+        // destroyed, the level factory cleaned up, the live tower destroyed, as they arrive
+        _levelProgressService.Reset();
+        _resourceSpawnService.ResetProgress();
+        // pending: unreferenced assets unloaded, as asset unloading arrives
     }
 }
