@@ -8,9 +8,11 @@ public abstract class BaseWindow : BaseUIItem
     /// <summary>Buttons that close the window.</summary>
     public List<BaseButton> CloseButtons = [];
 
-    protected override void OnAwake()
+    protected override void OnAwake() => AssignCloseButtons();
+
+    /// <summary>Wires every close button to the virtual Hide, so a window that hides differently closes its own way.</summary>
+    protected void AssignCloseButtons()
     {
-        // Through the virtual Hide, so a window that hides differently closes its own way.
         foreach (var button in CloseButtons)
             button.OnClicked += Hide;
     }
