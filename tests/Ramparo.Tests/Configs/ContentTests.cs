@@ -2,6 +2,7 @@ using Ramparo.Configs;
 using Ramparo.Configs.Balance;
 using Ramparo.Configs.Levels;
 using Ramparo.Engine.Content;
+using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Weapons;
 
 namespace Ramparo.Tests.Configs;
@@ -150,6 +151,8 @@ public sealed class ContentTests : IDisposable
 
         var missing = played.Where(name => !roadmap.Levels.ContainsKey(name)).ToList();
         Assert.Empty(missing);
+        var islands = Enumerable.Range(1, RoadmapSprites.Count).Select(RoadmapSprites.Address).ToHashSet();
+        Assert.All(roadmap.Levels.Values, config => Assert.Contains(config.RoadmapSpriteContainer.Reference.RuntimeKey, islands));
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Text;
+using Ramparo.Feature.Roadmap;
 using Ramparo.Global;
 using Ramparo.Infrastructure.Boot;
 using Ramparo.Infrastructure.GameModes;
@@ -89,6 +90,8 @@ public sealed class BootTests : IDisposable
         Assert.Equal(["", "Loading", "Loading,Game", "Game"], _scenes);
         Assert.Empty(_sink.Reported);
         Assert.DoesNotContain(_console.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+        // The boot loaded the roadmap's island pictures.
+        Assert.All(_game.Project!.Container.Resolve<RoadmapService>().CreateRoadMapData(0), static level => Assert.NotNull(level.Icon));
     }
 
     [Theory]

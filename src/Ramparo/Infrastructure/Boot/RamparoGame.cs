@@ -12,6 +12,7 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Text;
 using Ramparo.Engine.UI;
+using Ramparo.Feature.Roadmap;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.Effects.Templates;
@@ -66,6 +67,7 @@ public sealed class RamparoGame : IDisposable
         var panels = new GamePanelTemplates(atlas);
         panels.RegisterIn(assets);
         EffectTemplates.Register(assets, atlas);
+        RoadmapSprites.Register(assets, atlas);
 
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
         var designConfigsList = options.Content.Read<DesignConfigsList>();
@@ -103,7 +105,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))));
+        RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {
