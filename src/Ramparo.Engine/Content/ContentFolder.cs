@@ -62,6 +62,11 @@ public sealed class ContentFolder
         {
             throw new ContentLoadException(relativePath, e.Path ?? WholeFile, Describe(e), e);
         }
+        catch (NotSupportedException e) when (typeof(T).IsAbstract)
+        {
+            // A record read by kind ("$type" first) that names none falls back to the abstract base.
+            throw new ContentLoadException(relativePath, WholeFile, $"does not say which kind of {typeof(T).Name} it holds: \"$type\" must come first", e);
+        }
 
         if (record is null)
             throw new ContentLoadException(relativePath, WholeFile, $"the file holds no {typeof(T).Name}");

@@ -162,8 +162,11 @@ public sealed class ProjectInstaller(
         Container.Bind<GlobalGameSettingsConfig>().FromInstance(_globalGameSettings);
         Container.BindInterfacesAndSelfTo<FTUEConfig>().FromInstance(_content.Read<FTUEConfig>()).NonLazy();
         Container.BindInterfacesAndSelfTo<EnergyConfig>().FromInstance(_content.Read<EnergyConfig>()).NonLazy();
-        Container.BindInterfacesAndSelfTo<LevelSequenceList>().FromInstance(_content.Read<LevelSequenceList>()).NonLazy();
-        Container.BindInterfacesAndSelfTo<LevelRoadmapConfigList>().FromInstance(_content.Read<LevelRoadmapConfigList>()).NonLazy();
+        var levelSequences = _content.Read<LevelSequenceList>();
+        var levelRoadmaps = _content.Read<LevelRoadmapConfigList>();
+        Container.BindInterfacesAndSelfTo<LevelSequenceList>().FromInstance(levelSequences).NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelRoadmapConfigList>().FromInstance(levelRoadmaps).NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelConfigsLibrary>().FromInstance(LevelConfigsLibrary.LoadedFor(_content, levelRoadmaps, levelSequences)).NonLazy();
         Container.BindInterfacesAndSelfTo<DailyQuestsConfig>().FromInstance(_content.Read<DailyQuestsConfig>()).NonLazy();
         Container.BindInterfacesAndSelfTo<PriceBlocksList>().FromInstance(_content.Read<PriceBlocksList>()).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponPriceList>().FromInstance(_content.Read<WeaponPriceList>()).NonLazy();

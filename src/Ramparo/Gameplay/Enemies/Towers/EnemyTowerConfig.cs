@@ -1,0 +1,14 @@
+using Ramparo.Engine.Assets;
+using Ramparo.Infrastructure.AssetManagement.Containers;
+
+namespace Ramparo.Gameplay.Enemies.Towers;
+
+/// <summary>The enemy tower that closes one stage, and its preview picture.</summary>
+public sealed class EnemyTowerConfig
+{
+    /// <summary>The tower's template.</summary>
+    public required AssetLoadContainerObject enemyTower;
+
+    /// <summary>The preview sprite's address; empty for none.</summary>
+    public AssetReference preview = AssetReference.Empty;
+}
