@@ -45,7 +45,7 @@ public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, Xp
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         // No level builds a tower yet (pending: RamparoRuntimeService, eager).
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
-        Container.BindInterfacesAndSelfTo<NoCoinScatterTower>().NonLazy();
+        Container.BindInterfacesAndSelfTo<NoCoinFlightRuntime>().NonLazy();
         Container.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BossBlocksDataKey);
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();

@@ -4,7 +4,11 @@ using Ramparo.Engine;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Tweening;
 using Ramparo.Tests.GeneralServices;
+using Ramparo.Tests.UI;
+using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.Data;
 
@@ -16,6 +20,9 @@ public sealed class RestartTests : IDisposable
     private readonly GameHost _host = new(new FailingSink());
 
     private string StoreFile => _folder.File("store.db");
+
+    private GeneralCoinsService Coins(string key, IKeyValueStore store) =>
+        new(key, new RecordingCoinFlights(() => 0d), new NoCoinFlightRuntime(), new RecordingAudio(), new Tweens(_host, new RandomService(1)), store, _console);
 
     public sealed class Progress
     {
@@ -35,8 +42,8 @@ public sealed class RestartTests : IDisposable
         var gemsConfig = new HardCurrencyConfig { amountAtGameStart = 50, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };
         Run(store =>
         {
-            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, new RecordingCoinFlights(() => 0d), store, _console).Add(120);
-            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, new RecordingCoinFlights(() => 0d), store, _console).Add(9);
+            Coins(PlayerKeys.SoftCurrencyRamparoKey, store).Add(120);
+            Coins(PlayerKeys.SoftCurrencyRamparoBossKey, store).Add(9);
             new HardCurrencyService(new RecordingCoinFlights(() => 0d), gemsConfig, _host.Waits, store, _console).Spend(15);
             new GearsCurrencyService(store, _console).Add(4);
             new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value = 3;
@@ -49,8 +56,8 @@ public sealed class RestartTests : IDisposable
 
         Run(store =>
         {
-            Assert.Equal(120, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, new RecordingCoinFlights(() => 0d), store, _console).Amount);
-            Assert.Equal(9, new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoBossKey, new RecordingCoinFlights(() => 0d), store, _console).Amount);
+            Assert.Equal(120, Coins(PlayerKeys.SoftCurrencyRamparoKey, store).Amount);
+            Assert.Equal(9, Coins(PlayerKeys.SoftCurrencyRamparoBossKey, store).Amount);
             Assert.Equal(35, new HardCurrencyService(new RecordingCoinFlights(() => 0d), gemsConfig, _host.Waits, store, _console).Amount);
             Assert.Equal(4, new GearsCurrencyService(store, _console).Amount);
             Assert.Equal(3, new EventsWallet(store).Get(CurrencyType.BossKey).Storage.Value);

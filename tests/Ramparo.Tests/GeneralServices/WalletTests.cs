@@ -3,6 +3,13 @@ using Ramparo.Configs;
 using Ramparo.Engine;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Tweening;
+using Ramparo.Engine.UI;
+using Ramparo.GeneralServices.Audio;
+using Ramparo.Tests.UI;
+using Ramparo.UI;
 using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.GeneralServices;
@@ -15,6 +22,9 @@ public sealed class WalletTests
     private readonly GameHost _host;
     private readonly HeadlessDriver _driver;
     private readonly RecordingCoinFlights _flights;
+    private readonly PanelsRuntime _runtime = new();
+    private readonly RecordingAudio _audio = new();
+    private readonly Tweens _tweens;
 
     public WalletTests()
     {
@@ -23,7 +33,11 @@ public sealed class WalletTests
         _host.Enter();
         _driver = new HeadlessDriver(_host, frameSeconds: 0.01f);
         _flights = new RecordingCoinFlights(() => _host.Time.Time);
+        _tweens = new Tweens(_host, new RandomService(5));
+        _runtime.Host = _host;
     }
+
+    private GeneralCoinsService Coins(string key) => new(key, _flights, _runtime, _audio, _tweens, _store, _console);
 
     private HardCurrencyService Gems(int startAmount = 50) =>
         new(_flights, new HardCurrencyConfig { amountAtGameStart = startAmount, startPriceForEnemyTower = 5, upPriceForEnemyTower = 2 }, _host.Waits, _store, _console);
@@ -91,8 +105,8 @@ public sealed class WalletTests
     [Fact]
     public void Each_mode_keeps_its_own_soft_coins_while_other_wallets_share_their_keys()
     {
-        var mainCoins = new GeneralCoinsService("GeneralCoinsKey", _flights, _store, _console);
-        var bossCoins = new GeneralCoinsService("SoftCurrencyRamparoBossKey", _flights, _store, _console);
+        var mainCoins = Coins("GeneralCoinsKey");
+        var bossCoins = Coins("SoftCurrencyRamparoBossKey");
         var evoConfig = new EvoCurrencyConfig { amountAtGameStart = 2 };
         var mainEvo = new EvoCurrencyService(evoConfig, _store, _console);
         var bossEvo = new EvoCurrencyService(evoConfig, _store, _console);
@@ -122,7 +136,7 @@ public sealed class WalletTests
     [Fact]
     public void Coins_added_outside_a_fight_are_announced_with_their_amount()
     {
-        var coins = new GeneralCoinsService("GeneralCoinsKey", _flights, _store, _console);
+        var coins = Coins("GeneralCoinsKey");
         var announced = new List<int>();
         coins.OnCoinsAdded += announced.Add;
 
@@ -215,7 +229,7 @@ public sealed class WalletTests
     [Fact]
     public void A_sold_block_is_credited_at_once_and_coins_kept_from_a_lost_attempt_only_when_they_land()
     {
-        var coins = new GeneralCoinsService("GeneralCoinsKey", _flights, _store, _console);
+        var coins = Coins("GeneralCoinsKey");
         var screenPoint = new Vector2(300, 200);
 
         coins.SpawnCoinForWeaponSell(new Vector2(1, 1), 40);
@@ -235,7 +249,7 @@ public sealed class WalletTests
     [Fact]
     public void A_won_levels_coins_fly_to_the_in_level_counter_and_credit_nothing_themselves()
     {
-        var coins = new GeneralCoinsService("GeneralCoinsKey", _flights, _store, _console);
+        var coins = Coins("GeneralCoinsKey");
         var landed = 0;
 
         coins.SpawnCoinsOnWonLevel(new Vector2(2, 0), () => landed++);
@@ -245,5 +259,61 @@ public sealed class WalletTests
         Assert.Equal(1, landed);
         Assert.Equal(0, coins.Amount);
         Assert.All(_flights.Started, f => Assert.Equal((CoinType.afterLevelWin, PositionType.world, CoinBarType.inLevel), (f.Coin, f.Position, f.Bar)));
+    }
+
+    [Fact]
+    public void Landing_coins_ring_their_sound_and_pulse_the_coin_icon_of_the_panel_they_fly_to()
+    {
+        var coins = Coins("GeneralCoinsKey");
+        var preLevelIcon = _runtime.SetPanel(pre: true, "PreLevelCoinIcon");
+        var gameIcon = _runtime.SetPanel(pre: false, "GameCoinIcon");
+
+        coins.SpawnCoinForWeaponSell(Vector2.Zero, 10);
+        coins.SpawnCoinAfterLevel(Vector2.Zero, 5, PositionType.world);
+        Assert.Empty(_audio.Played);
+        _flights.Started[0].OnLanded!();
+        _flights.Started[1].OnLanded!();
+        Assert.True(_tweens.IsTweening("PreLevelCoinIcon"));
+        Assert.False(_tweens.IsTweening("GameCoinIcon"));
+
+        coins.SpawnCoinsOnWonLevel(Vector2.Zero, null);
+        _flights.Started[2].OnLanded!();
+        Assert.True(_tweens.IsTweening("GameCoinIcon"));
+        Assert.Equal(
+            [(UISoundType.CollectCoinsOneshot, MixerType.SFX), (UISoundType.CollectCoinsStuck, MixerType.SFX), (UISoundType.CollectCoinsStuck, MixerType.SFX)],
+            _audio.Played.Select(p => ((UISoundType)p.Sound, p.Mixer)));
+
+        // A panel gone by the time its coins land pulses nothing, and the coins are credited all the same.
+        preLevelIcon.GameObject.Destroy();
+        gameIcon.GameObject.Destroy();
+        _driver.Frames(1);
+        coins.SpawnCoinAfterLevel(Vector2.Zero, 7, PositionType.world);
+        _flights.Started[3].OnLanded!();
+        Assert.Equal(22, coins.Amount);
+    }
+
+    /// <summary>The mode's panels as coin landings read them: a pre-level and a game panel, each with a coin icon.</summary>
+    private sealed class PanelsRuntime : ICoinFlightRuntime
+    {
+        public Transform? TowerTransform => null;
+        public Transform? LastBlockTransform => null;
+        public BaseWindow? PreLevelPanel { get; private set; }
+        public BaseWindow? GamePanel { get; private set; }
+
+        public Transform SetPanel(bool pre, string iconName)
+        {
+            var root = new GameObject(iconName + "Panel", Host!.Scenes.ActiveScene);
+            root.AddComponent<CanvasGroup>();
+            var panel = root.AddComponent<DefaultWindow>();
+            var icon = root.CreateChild(iconName).Transform;
+            root.AddComponent<IconPumpProvider>().coinIconTransform = icon;
+            if (pre)
+                PreLevelPanel = panel;
+            else
+                GamePanel = panel;
+            return root.Transform;
+        }
+
+        public GameHost? Host { get; set; }
     }
 }

@@ -36,7 +36,7 @@ public sealed class CoinsFlightPanel : BaseWindow
     private readonly CoinFlightHandler _flightHandler = null!;
 
     [Inject]
-    private readonly ICoinScatterTower _runtimeService = null!;
+    private readonly ICoinFlightRuntime _runtimeService = null!;
 
     [Inject]
     private readonly IInstantiator _instantiator = null!;

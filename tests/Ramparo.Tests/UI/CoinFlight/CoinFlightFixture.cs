@@ -22,7 +22,7 @@ internal sealed class CoinFlightFixture : IDisposable
         {
             c.Bind<IRandomService>().FromInstance(new RandomService(11));
             c.BindInterfacesAndSelfTo<CoinFlightHandler>();
-            c.Bind<ICoinScatterTower>().FromInstance(Tower);
+            c.Bind<ICoinFlightRuntime>().FromInstance(Tower);
         }, null, []);
         Handler = Ui.Project.Container.Resolve<CoinFlightHandler>();
         Panel = Ui.Await("open the coin-flight panel", Ui.Panels.GetPanel<CoinsFlightPanel>(PanelName.CoinsFlightPanel));
@@ -58,9 +58,11 @@ internal sealed class CoinFlightFixture : IDisposable
     public void Dispose() => Ui.Dispose();
 
     /// <summary>The running tower as the test sets it.</summary>
-    public sealed class TestTower : ICoinScatterTower
+    public sealed class TestTower : ICoinFlightRuntime
     {
         public Transform? TowerTransform { get; set; }
         public Transform? LastBlockTransform { get; set; }
+        public BaseWindow? PreLevelPanel => null;
+        public BaseWindow? GamePanel => null;
     }
 }
