@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.Engine.UI;
 using Ramparo.Extensions;
 using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Panels;
@@ -54,6 +55,16 @@ public sealed class CoinFlightTests : IDisposable
     }
 
     [Fact]
+    public void Icons_show_over_the_panel_while_the_panel_itself_is_hidden_and_takes_no_touch()
+    {
+        _f.Panel.HideImmediately();
+        _f.Handler.SpawnCoin(Vector2.Zero, CoinType.classic, null, PositionType.world, CoinBarType.general);
+        var icon = Assert.Single(_f.Icons);
+        Assert.Equal(1f, CanvasGroup.EffectiveAlpha(icon.GameObject));
+        Assert.False(CanvasGroup.BlocksRaycastsAt(icon.GameObject));
+    }
+
+    [Fact]
     public void A_flight_from_the_counter_itself_lands_on_the_next_frame()
     {
         int landed = 0;
@@ -89,7 +100,7 @@ public sealed class CoinFlightTests : IDisposable
         Assert.InRange(hop.X, -1.001f, 1.001f);
         Assert.InRange(hop.Y, -1.301f, -0.299f);
         Assert.NotEqual(0f, icon.Transform.Rotation);
-        Assert.Equal(1f, icon.GetComponent<Ramparo.Engine.UI.CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, icon.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(0, landed);
         _f.Ui.Driver.Until("the gem lands", () => landed > 0, 100);
         _f.Ui.Driver.Frames(2);
