@@ -50,6 +50,7 @@ public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, Xp
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ResourceSpawnService>().WithArguments(PlayerKeys.ResourceSpawnSpeedLevelKeyBoss).NonLazy();
+        // pending: InLevelCoinsService over "TotalCoinsEarnedInLevelBoss" and "MaxCoinsEarnedInLevelBoss", as the boss runtime holder arrives
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();

@@ -33,13 +33,15 @@ public sealed class GameSceneInstaller(
     EvoCurrencyConfig evoCurrencyConfig,
     ConversionConfig conversionConfig,
     DesignConfigsList designConfigsList,
-    XpConfigs xpConfigs) : Installer
+    XpConfigs xpConfigs,
+    SoftCurrencyConfig softCurrencyConfig) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
     private readonly ConversionConfig _conversionConfig = conversionConfig;
     private readonly DesignConfigsList _designConfigsList = designConfigsList;
     private readonly XpConfigs _xpConfigs = xpConfigs;
+    private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -82,7 +84,8 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
         // pending: BuffService, eager, with the buff configs, the buff slots config and "ClassicModeBuffsDataKey"
         // pending: BoosterService, eager, with the boosters config
-        // pending: InLevelCoinsService, "TotalCoinsEarnedInLevel", "MaxCoinsEarnedInLevel", with the soft-currency config
+        Container.BindInterfacesAndSelfTo<InLevelCoinsService>()
+            .WithArguments(PlayerKeys.TotalCoinsEarnedInLevel, PlayerKeys.MaxCoinsEarnedInLevel, _softCurrencyConfig);
         Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoKey).NonLazy();
         // pending: BlockBoosterService, eager
         // pending: AttachWeaponBoosterService, eager

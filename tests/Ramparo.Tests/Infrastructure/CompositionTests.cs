@@ -77,7 +77,8 @@ public sealed class CompositionTests : IDisposable
                 new EvoCurrencyConfig { amountAtGameStart = 0 },
                 new ConversionConfig(),
                 designConfigsList,
-                xpConfigs),
+                xpConfigs,
+                new SoftCurrencyConfig()),
             new RamparoBossModeScene(designConfigsList, xpConfigs));
         _project = ProjectContext.Create(_host, _installer);
     }

@@ -11,10 +11,11 @@ public sealed class GameScene(
     EvoCurrencyConfig evoCurrencyConfig,
     ConversionConfig conversionConfig,
     DesignConfigsList designConfigsList,
-    XpConfigs xpConfigs) : InstalledScene
+    XpConfigs xpConfigs,
+    SoftCurrencyConfig softCurrencyConfig) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

@@ -72,6 +72,7 @@ public sealed class RamparoGame : IDisposable
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
         var designConfigsList = options.Content.Read<DesignConfigsList>();
         var xpConfigs = options.Content.Read<XpConfigs>();
+        var softCurrencyConfig = options.Content.Read<SoftCurrencyConfig>();
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
@@ -79,7 +80,8 @@ public sealed class RamparoGame : IDisposable
                 options.Content.Read<EvoCurrencyConfig>(),
                 new ConversionConfig(),
                 designConfigsList,
-                xpConfigs),
+                xpConfigs,
+                softCurrencyConfig),
             new RamparoBossModeScene(designConfigsList, xpConfigs));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);

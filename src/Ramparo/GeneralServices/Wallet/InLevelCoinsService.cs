@@ -1,0 +1,147 @@
+using System.Numerics;
+using Ramparo.Configs;
+using Ramparo.Core.Ramparo;
+using Ramparo.Data.Progress;
+using Ramparo.Engine.Storage;
+using Ramparo.Engine.Tweening;
+using Ramparo.GeneralServices.Audio;
+using Ramparo.UI.CoinFlight;
+
+namespace Ramparo.GeneralServices.Wallet;
+
+/// <summary>
+/// The coins of the running attempt, earned in the fight and credited as each coin lands on the
+/// in-level counter, and the mode's two stored totals of the current level: all its attempts
+/// together and the best single one. One per mode scene, over the mode's own keys.
+/// </summary>
+public sealed class InLevelCoinsService(
+    string totalCoinsEarnedInLevelKey,
+    string maxCoinsEarnedInLevelKey,
+    SoftCurrencyConfig softCurrencyConfig,
+    IKeyValueStore store,
+    IAudioService audioService,
+    Tweens tweens,
+    ICoinFlightHandler flightHandler,
+    IRamparoRuntimeService runtimeService,
+    GeneralProgressService progressService)
+{
+    /// <summary>From this shown level on, a kill pays as much as at this one.</summary>
+    public const int LockProgressLevel = 40;
+
+    private static readonly IconPumpData CoinIconPump = new(0.07f, 0.07f, 1.2f);
+
+    private readonly string _totalCoinsEarnedInLevelKey = totalCoinsEarnedInLevelKey;
+    private readonly string _maxCoinsEarnedInLevelKey = maxCoinsEarnedInLevelKey;
+    private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
+    private readonly IKeyValueStore _store = store;
+    private readonly IAudioService _audioService = audioService;
+    private readonly Tweens _tweens = tweens;
+    private readonly ICoinFlightHandler _flightHandler = flightHandler;
+    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+    private readonly GeneralProgressService _progressService = progressService;
+    private readonly InLevelCoinsForDamageResolver _inLevelBossCoinsForDamageResolver = new(
+        softCurrencyConfig.RequiredBossDamageToSpawnCoin,
+        softCurrencyConfig.SawRequiredBossDamageToSpawnCoin,
+        softCurrencyConfig.SawBoostRequiredBossDamageToSpawnCoin,
+        softCurrencyConfig.FlameRequiredBossDamageToSpawnCoin,
+        softCurrencyConfig.FlameBoostRequiredBossDamageToSpawnCoin,
+        softCurrencyConfig.MachineGunRequiredBossDamageToSpawnCoin,
+        softCurrencyConfig.MachineGunBoostRequiredBossDamageToSpawnCoin);
+    private readonly InLevelCoinsForDamageResolver _inLevelBossCoinsForTowerResolver = new(softCurrencyConfig.RequiredEnemyTowerDamageToSpawnCoin);
+    private float _internalCoinsInCurrentAttempt;
+
+    /// <summary>Raised on every credit: the attempt's new total, the amount added, and whether it came from the end-of-level conversion.</summary>
+    public event Action<int, float, bool>? OnAddCoins;
+
+    /// <summary>Raised with the attempt's total whenever it changes.</summary>
+    public event Action<int>? OnCoinsInCurrentAttemptUpdated;
+
+    /// <summary>Coins of a lost attempt, paid into the wallet on the next pre-level screen.</summary>
+    public int SavedCoinsAmountToGiveOut { get; set; }
+
+    /// <summary>The attempt's coins; fractions of kill prices add up and count once whole.</summary>
+    public int CoinsInCurrentAttempt => (int)_internalCoinsInCurrentAttempt;
+
+    public int TotalCoinsEarnedInLevel
+    {
+        get => _store.GetInt(_totalCoinsEarnedInLevelKey);
+        set => _store.SetInt(_totalCoinsEarnedInLevelKey, value);
+    }
+
+    public int MaxAmountEarnedInLevel
+    {
+        get => _store.GetInt(_maxCoinsEarnedInLevelKey);
+        set => _store.SetInt(_maxCoinsEarnedInLevelKey, value);
+    }
+
+    public void AddCoinsInCurrentAttempt(float amount, bool isConversion)
+    {
+        _internalCoinsInCurrentAttempt += amount;
+        OnAddCoins?.Invoke(CoinsInCurrentAttempt, amount, isConversion);
+        OnCoinsInCurrentAttemptUpdated?.Invoke(CoinsInCurrentAttempt);
+    }
+
+    public void SaveCoinsInCurrentAttempt() => SavedCoinsAmountToGiveOut = CoinsInCurrentAttempt;
+
+    /// <summary>Adds the attempt to the level's total and keeps it as the best attempt when it beats it.</summary>
+    public void RefreshTotalAmount()
+    {
+        int attempt = CoinsInCurrentAttempt;
+        TotalCoinsEarnedInLevel += attempt;
+        if (MaxAmountEarnedInLevel < attempt)
+            MaxAmountEarnedInLevel = attempt;
+    }
+
+    public void ResetCoinsInCurrentAttempt()
+    {
+        _inLevelBossCoinsForDamageResolver.ResetDamage();
+        SavedCoinsAmountToGiveOut = 0;
+        _internalCoinsInCurrentAttempt = 0f;
+        OnCoinsInCurrentAttemptUpdated?.Invoke(0);
+    }
+
+    /// <summary>A won level: the level's totals start again. The enemy-tower remainder carries on.</summary>
+    public void ResetCounters()
+    {
+        _inLevelBossCoinsForDamageResolver.ResetDamage();
+        MaxAmountEarnedInLevel = 0;
+        TotalCoinsEarnedInLevel = 0;
+    }
+
+    // pending: SpawnCoinForEnemy(position, EnemyConfig): nothing below a start cost of 1, else one
+    // coin worth DefaultFormula(startCost, UpCoefForRegularEnemy, min(LevelShowNumber, 40)), as the
+    // enemy configurations arrive
+    // pending: SpawnCoinForBossDamaged(DamageData), as the booster service arrives to tell whether
+    // the hit's booster runs
+
+    /// <summary>A hit on the enemy tower: every full share of damage pays its coins in one flight.</summary>
+    public void SpawnCoinForTowerDamaged(Vector2 position, float damage)
+    {
+        int coins = _inLevelBossCoinsForTowerResolver.Resolve(damage) * _softCurrencyConfig.CoinsAmountForPassEnemyTowerDamage;
+        if (coins != 0)
+            SpawnCoin(position, coins);
+    }
+
+    /// <summary>An enemy tower destroyed: the reward times the stage's number, in one flight, even when it is 0.</summary>
+    public void SpawnCoinForEnemyTowerDestroyed(Vector2 position, int stage) =>
+        SpawnCoin(position, _softCurrencyConfig.RewardForDestroyEnemyTower * (stage + 1));
+
+    /// <summary>The shown level a kill is priced at: the player's, up to <see cref="LockProgressLevel"/>.</summary>
+    public int KillPriceLevel => Math.Min(_progressService.LevelShowNumber, LockProgressLevel);
+
+    private void SpawnCoin(Vector2 worldPosition, float amount) =>
+        _flightHandler.SpawnCoin(worldPosition, CoinType.classic, () => OnCoinLanded(amount), PositionType.world, CoinBarType.inLevel);
+
+    private void OnCoinLanded(float amount)
+    {
+        AddCoinsInCurrentAttempt(amount, false);
+        _audioService.PlaySound(UISoundType.CollectCoinsOneshot, 0f, false, MixerType.SFX);
+        var panel = _runtimeService.GamePanel;
+        if (panel == null)
+            return;
+        var icon = panel.GetComponent<IconPumpProvider>();
+        if (icon == null || icon.CoinIconTransform == null)
+            return;
+        _tweens.Pump(icon.CoinIconTransform, CoinIconPump);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Ramparo.Configs;
+using Ramparo.Configs.Levels;
+using Ramparo.Core.Ramparo;
+using Ramparo.Data;
+using Ramparo.Data.Progress;
+using Ramparo.Engine;
+using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Storage;
+using Ramparo.Engine.Tweening;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.GeneralServices.Audio;
+using Ramparo.GeneralServices.Wallet;
+using Ramparo.Tests.Configs;
+using Ramparo.Tests.UI;
+using Ramparo.UI.CoinFlight;
+
+namespace Ramparo.Tests.GeneralServices;
+
+public sealed class InLevelCoinsServiceTests
+{
+    private readonly MemoryKeyValueStore _store = new();
+    private readonly RecordingAudio _audio = new();
+    private readonly RecordingCoinFlights _flights = new(() => 0);
+    private readonly InLevelCoinsService _coins;
+    private readonly List<string> _raised = [];
+
+    public InLevelCoinsServiceTests()
+    {
+        var host = new GameHost(new FailingSink());
+        var sequences = new LevelSequenceList
+        {
+            Data = [new LevelSequenceContainer { Version = VersionBalance.Version1, LevelSequence = LevelSequenceTests.Sequence("DDD", bossLevels: 1) }],
+        };
+        var progress = new GeneralProgressService(new LevelSequenceService(sequences, new FixedVersionBalance()), _store, new RecordingConsole());
+        _coins = new InLevelCoinsService(
+            PlayerKeys.TotalCoinsEarnedInLevel,
+            PlayerKeys.MaxCoinsEarnedInLevel,
+            new SoftCurrencyConfig(),
+            _store,
+            _audio,
+            new Tweens(host, new RandomService(1)),
+            _flights,
+            new RamparoRuntimeService(),
+            progress);
+        _coins.OnAddCoins += (total, amount, conversion) => _raised.Add($"add {total} {amount} {conversion}");
+        _coins.OnCoinsInCurrentAttemptUpdated += total => _raised.Add($"attempt {total}");
+    }
+
+    [Fact]
+    public void Fractions_of_coins_add_up_and_the_attempt_counts_them_once_whole()
+    {
+        _coins.AddCoinsInCurrentAttempt(10.93f, false);
+        _coins.AddCoinsInCurrentAttempt(0.5f, true);
+
+        Assert.Equal(11, _coins.CoinsInCurrentAttempt);
+        Assert.Equal(["add 10 10.93 False", "attempt 10", "add 11 0.5 True", "attempt 11"], _raised);
+    }
+
+    [Fact]
+    public void Enemy_tower_hits_pay_each_full_hundred_of_damage_and_the_remainder_carries_on_through_resets()
+    {
+        var at = new Vector2(3, 1);
+        _coins.SpawnCoinForTowerDamaged(at, 60);
+        _coins.SpawnCoinForTowerDamaged(at, 60);
+        _coins.ResetCoinsInCurrentAttempt();
+        _coins.SpawnCoinForTowerDamaged(at, 90);
+
+        Assert.Equal(2, _flights.Started.Count);
+        Assert.All(_flights.Started, f => Assert.Equal((at, CoinType.classic, PositionType.world, CoinBarType.inLevel), (f.From, f.Coin, f.Position, f.Bar)));
+        Assert.Equal(0, _coins.CoinsInCurrentAttempt);
+
+        _flights.LandAll();
+        Assert.Equal(2, _coins.CoinsInCurrentAttempt);
+        Assert.Equal(2, _audio.Played.Count(p => p.Sound.Equals(UISoundType.CollectCoinsOneshot) && p.Mixer == MixerType.SFX));
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(2, 300)]
+    public void A_destroyed_enemy_tower_pays_the_reward_times_the_stage_number_when_its_coin_lands(int stage, int coins)
+    {
+        _coins.SpawnCoinForEnemyTowerDestroyed(Vector2.Zero, stage);
+        Assert.Equal(0, _coins.CoinsInCurrentAttempt);
+
+        _flights.LandAll();
+        Assert.Equal(coins, _coins.CoinsInCurrentAttempt);
+    }
+
+    [Fact]
+    public void A_lost_attempt_is_saved_and_counted_into_the_level_totals_and_a_won_level_clears_them()
+    {
+        _store.SetInt(PlayerKeys.TotalCoinsEarnedInLevel, 300);
+        _store.SetInt(PlayerKeys.MaxCoinsEarnedInLevel, 100);
+        _coins.AddCoinsInCurrentAttempt(120.7f, false);
+
+        _coins.SaveCoinsInCurrentAttempt();
+        _coins.RefreshTotalAmount();
+        Assert.Equal((120, 420, 120), (_coins.SavedCoinsAmountToGiveOut, _coins.TotalCoinsEarnedInLevel, _coins.MaxAmountEarnedInLevel));
+
+        _coins.ResetCoinsInCurrentAttempt();
+        _coins.AddCoinsInCurrentAttempt(50f, false);
+        _coins.RefreshTotalAmount();
+        Assert.Equal((0, 470, 120), (_coins.SavedCoinsAmountToGiveOut, _coins.TotalCoinsEarnedInLevel, _coins.MaxAmountEarnedInLevel));
+
+        _coins.ResetCounters();
+        Assert.Equal((0, 0), (_store.GetInt(PlayerKeys.TotalCoinsEarnedInLevel, -1), _store.GetInt(PlayerKeys.MaxCoinsEarnedInLevel, -1)));
+        Assert.Equal(50, _coins.CoinsInCurrentAttempt);
+    }
+
+    public static TheoryData<float[], WeaponType, bool, int[]> BossCases => new()
+    {
+        // A saw under its booster: divisor 160, 40 left for the next such hit.
+        { [200f, 120f], WeaponType.Saw, true, [1, 1] },
+        // Without the booster the saw has its own accumulator, divisor 80.
+        { [200f, 40f], WeaponType.Saw, false, [2, 1] },
+        { [150f, 150f], WeaponType.MachineGun, false, [0, 1] },
+        // No weapon: the general divisor 60.
+        { [59f, 1f, 130f], WeaponType.None, false, [0, 1, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BossCases))]
+    public void Damage_turns_into_whole_units_by_the_weapon_and_booster_divisor_keeping_the_remainder(float[] hits, WeaponType weapon, bool booster, int[] units)
+    {
+        var config = new SoftCurrencyConfig();
+        var resolver = new InLevelCoinsForDamageResolver(
+            config.RequiredBossDamageToSpawnCoin,
+            config.SawRequiredBossDamageToSpawnCoin,
+            config.SawBoostRequiredBossDamageToSpawnCoin,
+            config.FlameRequiredBossDamageToSpawnCoin,
+            config.FlameBoostRequiredBossDamageToSpawnCoin,
+            config.MachineGunRequiredBossDamageToSpawnCoin,
+            config.MachineGunBoostRequiredBossDamageToSpawnCoin);
+
+        Assert.Equal(units, hits.Select(h => resolver.Resolve(h, weapon, booster)));
+
+        // A reset forgets every remainder: the first hit pays as it did the first time.
+        resolver.ResetDamage();
+        Assert.Equal(units[0], resolver.Resolve(hits[0], weapon, booster));
+    }
+
+    [Theory]
+    [InlineData(WeaponType.Saw, 3)]
+    [InlineData(WeaponType.FlameThrower, 2)]
+    [InlineData(WeaponType.MachineGun, 1)]
+    [InlineData(WeaponType.None, 4)]
+    public void Each_weapon_pays_its_own_coins_per_boss_damage_unit(WeaponType weapon, int coins) =>
+        Assert.Equal(coins, new SoftCurrencyConfig().GetCoinsAmountBossDamage(weapon));
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(40, 40)]
+    [InlineData(55, 40)]
+    public void Kills_are_priced_at_the_shown_level_up_to_forty(int shown, int priced)
+    {
+        _store.SetInt(PlayerKeys.LevelShowNumKey, shown);
+        Assert.Equal(priced, _coins.KillPriceLevel);
+    }
+}
