@@ -1,7 +1,10 @@
 using Ramparo.Configs.Levels;
 using Ramparo.Engine.Content;
 using Ramparo.Extensions;
+using Ramparo.Data.PlayerStuff;
 using Ramparo.Feature.Roadmap;
+using Ramparo.GeneralServices.Rewards;
+using Ramparo.GeneralServices.Wallet;
 
 namespace Ramparo.Tests.Configs;
 
@@ -75,6 +78,8 @@ public sealed class LevelConfigsTests : IDisposable
             var levels = Enumerable.Range(0, sequence.LevelsCount).Select(i => library.GetLevel(sequence.GetLevel(i).LevelConfig)).ToList();
 
             Assert.All(levels, level => Assert.Equal(level.StagesCount, level.levelTimelineConfig.levelTimeline.StageDatas.Length));
+            Assert.All(levels, level => Assert.Equal(Enumerable.Range(0, level.StagesCount), level.LevelStageRewardsConfig.StageRewards.Select(r => r.Stage)));
+            Assert.All(levels, level => Assert.NotEmpty(level.LevelCompleteRewardsConfig.Rewards));
             Assert.All(levels, level => Assert.Equal(_shipped.Read<LevelRoadmapConfigList>().Levels[level.Name].Name, level.roadmapConfig.Name));
             Assert.All(levels.Zip(levels.Skip(1)), pair =>
             {
@@ -140,6 +145,8 @@ public sealed class LevelConfigsTests : IDisposable
     [InlineData("\"Levels/Forest\"", "\"\"", "$.LevelView.assetReference")]
     [InlineData("\"AmbientMusic\": \"AmbiencePrimal\"", "\"AmbientMusic\": \"Jazz\"", "$.AmbientMusic")]
     [InlineData("\"AmbientMusic\"", "\"AmbientMusik\"", "$.AmbientMusik")]
+    [InlineData("\"Stage\": 0", "\"Stage\": 1", "$.LevelStageRewardsConfig.StageRewards[0].Stage")]
+    [InlineData("\"CurrencyReward\"", "\"CoinReward\"", "$.LevelCompleteRewardsConfig.Rewards")]
     public void A_level_that_cannot_be_played_is_refused_naming_its_file_and_field(string find, string replace, string field)
     {
         var library = Library(ValidLevel(find, replace));
@@ -156,6 +163,10 @@ public sealed class LevelConfigsTests : IDisposable
 
         Assert.Equal(1, level.StagesCount);
         Assert.Same(Roadmaps.Levels["Level_01"], level.roadmapConfig);
+        var design = Assert.IsType<ItemDesignReward>(Assert.Single(Assert.Single(level.LevelStageRewardsConfig.StageRewards).Rewards));
+        Assert.Equal((PlayerStuffType.Booster, 1), (design.StuffType, design.Count));
+        var gems = Assert.IsType<CurrencyReward>(Assert.Single(level.LevelCompleteRewardsConfig.Rewards));
+        Assert.Equal((CurrencyType.HardCurrency, 5), (gems.CurrencyType, gems.Count));
         Assert.Equal(2, level.SimpleEnemiesList.simpleEnemiesList.Count);
     }
 
@@ -241,7 +252,9 @@ public sealed class LevelConfigsTests : IDisposable
               "specialSpawns": [{ "spawnType": "Delay", "index": 1, "maxCountOnScene": 1, "delay": 5 }] } ] } },
           "enemyTowerConfigsList": { "baseParameters": { "startHealth": 100, "healthUpCoef": 1.1 }, "towerConfigs": TOWERS },
           "AmbientMusic": "AmbiencePrimal",
-          "SimpleEnemiesList": "Walkers" }
+          "SimpleEnemiesList": "Walkers",
+          "LevelStageRewardsConfig": { "StageRewards": [{ "Stage": 0, "Rewards": [{ "$type": "ItemDesignReward", "StuffType": "Booster", "Count": 1 }] }] },
+          "LevelCompleteRewardsConfig": { "Rewards": [{ "$type": "CurrencyReward", "CurrencyType": "HardCurrency", "Count": 5 }] } }
         """.Replace(find, replace, StringComparison.Ordinal)
            .Replace("TOWERS", "[TOWER]", StringComparison.Ordinal)
            .Replace("TOWER", """{ "enemyTower": { "assetReference": "EnemyTowers/Fort" } }""", StringComparison.Ordinal);

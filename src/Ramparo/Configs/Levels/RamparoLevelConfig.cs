@@ -17,8 +17,11 @@ public sealed class RamparoLevelConfig : LevelConfig
     [JsonIgnore]
     public EnemyConfigList SimpleEnemiesList => SimpleEnemiesListReference.Asset;
 
-    // pending: LevelStageRewardsConfig (LevelStageRewardsConfig): rewards per completed stage
-    // pending: LevelCompleteRewardsConfig (LevelCompleteRewardsConfig): rewards for passing the level
+    /// <summary>Rewards per completed stage.</summary>
+    public LevelStageRewardsConfig LevelStageRewardsConfig { get; init; } = new();
+
+    /// <summary>Rewards for passing the level.</summary>
+    public LevelCompleteRewardsConfig LevelCompleteRewardsConfig { get; init; } = new();
 
     public override IEnumerable<ContentFault> Faults()
     {
@@ -29,6 +32,16 @@ public sealed class RamparoLevelConfig : LevelConfig
             yield return new ContentFault("$.enemyTowerConfigsList.towerConfigs", "a main-mode level needs at least one stage, so at least one enemy tower");
         if (stages.Length < StagesCount)
             yield return new ContentFault("$.levelTimelineConfig.levelTimeline.StageDatas", $"the level has {StagesCount} enemy towers, so it needs {StagesCount} stages, not {stages.Length}");
+        foreach (var fault in LevelStageRewardsConfig.Faults().Under("$.LevelStageRewardsConfig"))
+            yield return fault;
+        for (var i = 0; i < LevelStageRewardsConfig.StageRewards.Count; i++)
+        {
+            var stage = LevelStageRewardsConfig.StageRewards[i].Stage;
+            if (stage < 0 || stage >= StagesCount)
+                yield return new ContentFault($"$.LevelStageRewardsConfig.StageRewards[{i}].Stage", $"the level has no stage {stage}: its stages are 0 to {StagesCount - 1}");
+        }
+        foreach (var fault in LevelCompleteRewardsConfig.Faults().Under("$.LevelCompleteRewardsConfig"))
+            yield return fault;
     }
 
     /// <summary>The faults that need the linked enemy list: every weight and special names a kind of it.</summary>
