@@ -48,7 +48,12 @@ public sealed class LevelConfigsTests : IDisposable
                 Assert.NotEmpty(level.SimpleEnemiesList.simpleEnemiesList);
             }
             for (var i = 0; i < sequence.BossLevelsCount; i++)
-                Assert.NotNull(library.GetBossLevel(sequence.GetBossLevel(i)).BossConfig);
+            {
+                var boss = library.GetBossLevel(sequence.GetBossLevel(i));
+                Assert.NotNull(boss.BossConfig);
+                Assert.IsType<CurrencyReward>(boss.BossCompleteRewards[0]);
+                Assert.NotEmpty(boss.BossDamageStageConfig.StageRewardScenario);
+            }
         }
     }
 
@@ -194,15 +199,50 @@ public sealed class LevelConfigsTests : IDisposable
     [Fact]
     public void A_boss_level_that_names_no_existing_boss_is_refused_at_its_field()
     {
-        Write("Configs/Levels/BossLevel_01.json", """
-            { "$type": "BossLevelConfig", "name": "BossLevel_01", "roadmapConfig": { "DifficultyId": 2, "Name": "Den" },
-              "LevelView": { "assetReference": "Levels/Den" }, "BossConfig": "Nobody" }
-            """);
+        Write("Configs/Levels/BossLevel_01.json", BossLevel("\"BossConfig\": \"Mole\"", "\"BossConfig\": \"Nobody\""));
 
-        var refused = Assert.Throws<ContentLoadException>(() => new LevelConfigsLibrary(new ContentFolder(_folder.Path), Roadmaps).GetBossLevel("BossLevel_01"));
+        var refused = Assert.Throws<ContentLoadException>(() => BossLibrary().GetBossLevel("BossLevel_01"));
 
         Assert.Equal(("Configs/Levels/BossLevel_01.json", "$.BossConfig"), (refused.File, refused.Field));
         Assert.Contains("Configs/Bosses/Nobody.json", refused.Problem);
+    }
+
+    [Fact]
+    public void A_boss_level_reads_its_boss_damage_tracks_and_rewards()
+    {
+        Write("Configs/Levels/BossLevel_01.json", BossLevel());
+
+        var level = BossLibrary().GetBossLevel("BossLevel_01");
+
+        Assert.Equal(2000f, level.BossConfig.Health(1));
+        Assert.Equal([100f, 300f], Assert.Single(level.BossDamageStageConfig.StageRewardScenario).StageRewards.Select(s => s.RequiredDamage));
+        Assert.Null(level.FirstTimeBossKillStageRewards);
+        Assert.Equal(40, Assert.IsType<CurrencyReward>(level.BossCompleteRewards[0]).Count);
+    }
+
+    [Theory]
+    [InlineData("\"RequiredDamage\": 100", "\"RequiredDamage\": 0", "$.BossDamageStageConfig.StageRewardScenario[0].StageRewards[0].RequiredDamage")]
+    [InlineData("\"BossDamageStageConfig\": {", "\"FirstTimeBossKillStageRewards\": { \"StageRewardScenario\": [] }, \"BossDamageStageConfig\": {", "$.FirstTimeBossKillStageRewards.StageRewardScenario")]
+    [InlineData("\"BossDamageStageConfig\"", "\"BossDamageStages\"", "$.BossDamageStages")]
+    [InlineData("{ \"$type\": \"CurrencyReward\", \"CurrencyType\": \"HardCurrency\", \"Count\": 40 }", "{ \"$type\": \"ItemDesignReward\", \"StuffType\": \"Weapon\", \"Count\": 1 }", "$.BossCompleteRewards[0]")]
+    [InlineData("\"DifficultyId\": 2", "\"DifficultyId\": 0", "$.roadmapConfig.DifficultyId")]
+    public void A_boss_level_that_cannot_be_played_is_refused_naming_its_field(string find, string replace, string field)
+    {
+        Write("Configs/Levels/BossLevel_01.json", BossLevel(find, replace));
+
+        var refused = Assert.Throws<ContentLoadException>(() => BossLibrary().GetBossLevel("BossLevel_01"));
+
+        Assert.Equal(field, refused.Field);
+    }
+
+    [Fact]
+    public void A_boss_level_without_its_own_roadmap_look_is_refused()
+    {
+        Write("Configs/Levels/BossLevel_01.json", BossLevel("\"roadmapConfig\": { \"DifficultyId\": 2, \"Name\": \"Den\" },", string.Empty));
+
+        var refused = Assert.Throws<ContentLoadException>(() => BossLibrary().GetBossLevel("BossLevel_01"));
+
+        Assert.Equal("$.roadmapConfig", refused.Field);
     }
 
     [Fact]
@@ -225,6 +265,25 @@ public sealed class LevelConfigsTests : IDisposable
 
     private IEnumerable<string> Names(string folder) =>
         Directory.EnumerateFiles(Path.Combine(_shipped.Root, folder), "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>();
+
+    private LevelConfigsLibrary BossLibrary()
+    {
+        Write("Configs/Bosses/Mole.json", """
+            { "BossName": "Great Mole", "EventPageIcon": "Sprites/Bosses/MoleIcon", "template": { "assetReference": "Bosses/Mole" },
+              "startHealth": 1000, "upCoef": 2, "attack": 15 }
+            """);
+        return new LevelConfigsLibrary(new ContentFolder(_folder.Path), Roadmaps);
+    }
+
+    /// <summary>A playable boss level with <paramref name="find"/> replaced by <paramref name="replace"/>.</summary>
+    private static string BossLevel(string find = "\"name\"", string replace = "\"name\"") => """
+        { "$type": "BossLevelConfig", "name": "BossLevel_01", "roadmapConfig": { "DifficultyId": 2, "Name": "Den" },
+          "LevelView": { "assetReference": "Levels/Den" }, "BossConfig": "Mole",
+          "BossDamageStageConfig": { "StageRewardScenario": [{ "Id": "Even", "StageRewards": [
+            { "RequiredDamage": 100, "Rewards": [{ "$type": "CurrencyReward", "CurrencyType": "Dust", "Count": 20 }] },
+            { "RequiredDamage": 300 } ] }] },
+          "BossCompleteRewards": [{ "$type": "CurrencyReward", "CurrencyType": "HardCurrency", "Count": 40 }] }
+        """.Replace(find, replace, StringComparison.Ordinal);
 
     private LevelConfigsLibrary Library(string level)
     {
