@@ -1,4 +1,6 @@
+using Ramparo.Configs.Levels;
 using Ramparo.Core.Ramparo;
+using Ramparo.Engine.Content;
 using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Audio;
 
@@ -20,6 +22,29 @@ public sealed class RamparoRuntimeServiceTests
         Assert.Equal(MusicSoundType.None, runtime.AmbientMusic);
         Assert.Equal(SoundType.None, runtime.AdditionalAmbient);
         Assert.Equal(2.25f, runtime.DelayBeforeShowX2PopUp);
+        Assert.Null(runtime.LevelTimeline);
+        Assert.Null(((IRamparoMainRuntimeService)runtime).LevelConfig);
+    }
+
+    [Fact]
+    public void The_configuration_shortcuts_read_the_running_level_on_every_call_and_only_once_it_is_set()
+    {
+        var content = ContentFolder.BesideExecutable();
+        var library = new LevelConfigsLibrary(content, content.Read<LevelRoadmapConfigList>());
+        var first = library.GetLevel("Level_01");
+        var second = library.GetLevel("Level_02");
+        IRamparoMainRuntimeService runtime = new RamparoRuntimeService();
+
+        Assert.Throws<InvalidOperationException>(() => runtime.RoadmapLevelConfig);
+        Assert.Throws<InvalidOperationException>(() => runtime.EnemyConfigList);
+
+        runtime.LevelConfig = first;
+        Assert.Same(first.roadmapConfig, runtime.RoadmapLevelConfig);
+        Assert.Same(first.SimpleEnemiesList, runtime.EnemyConfigList);
+
+        runtime.LevelConfig = second;
+        Assert.Same(second.roadmapConfig, runtime.RoadmapLevelConfig);
+        Assert.Same(second.SimpleEnemiesList, runtime.EnemyConfigList);
     }
 
     [Fact]

@@ -8,7 +8,10 @@ using Ramparo.Engine;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
+using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Weapons;
+using Ramparo.Infrastructure.AssetManagement.Containers;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Tests.Configs;
@@ -24,6 +27,7 @@ public sealed class InLevelCoinsServiceTests
     private readonly RecordingCoinFlights _flights = new(() => 0);
     private readonly InLevelCoinsService _coins;
     private readonly List<string> _raised = [];
+    private readonly List<float> _amounts = [];
 
     public InLevelCoinsServiceTests()
     {
@@ -43,7 +47,8 @@ public sealed class InLevelCoinsServiceTests
             _flights,
             new RamparoRuntimeService(),
             progress);
-        _coins.OnAddCoins += (total, amount, conversion) => _raised.Add($"add {total} {amount} {conversion}");
+        _coins.OnAddCoins += (total, amount, conversion) => _raised.Add(FormattableString.Invariant($"add {total} {amount} {conversion}"));
+        _coins.OnAddCoins += (_, amount, _) => _amounts.Add(amount);
         _coins.OnCoinsInCurrentAttemptUpdated += total => _raised.Add($"attempt {total}");
     }
 
@@ -149,12 +154,40 @@ public sealed class InLevelCoinsServiceTests
         Assert.Equal(coins, new SoftCurrencyConfig().GetCoinsAmountBossDamage(weapon));
 
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(40, 40)]
-    [InlineData(55, 40)]
-    public void Kills_are_priced_at_the_shown_level_up_to_forty(int shown, int priced)
+    [InlineData(10f, 1, 10.3f)]
+    [InlineData(10f, 3, 10.927f)]
+    [InlineData(10f, 40, 32.620f)]
+    [InlineData(10f, 55, 32.620f)]
+    [InlineData(1f, 2, 1.0609f)]
+    public void A_kill_pays_its_cost_grown_by_the_shown_level_up_to_forty_as_a_fraction(float cost, int shown, float price)
     {
         _store.SetInt(PlayerKeys.LevelShowNumKey, shown);
-        Assert.Equal(priced, _coins.KillPriceLevel);
+
+        _coins.SpawnCoinForEnemy(Vector2.One, Kind(cost));
+        _flights.LandAll();
+
+        Assert.Equal(price, Assert.Single(_amounts), 3);
     }
+
+    [Fact]
+    public void A_kind_worth_less_than_a_coin_drops_none()
+    {
+        _coins.SpawnCoinForEnemy(Vector2.One, Kind(0.5f));
+        Assert.Empty(_flights.Started);
+    }
+
+    private static EnemyConfig Kind(float cost) => new()
+    {
+        enemyParameters = new BaseEnemyParameters
+        {
+            startCost = cost,
+            speedLimit = 4f,
+            attackPower = 1,
+            health = 1,
+            enemyEvoCoefs = new EnemyEvoCoefs { attackUpCoef = 1f, healthUpCoef = 1f, lockProgressLevel = 20 },
+        },
+        baseSimpleEnemy = new AssetLoadContainerObject(),
+        enemyTemplate = new AssetLoadContainerObject(),
+        RoadType = RoadType.Fly,
+    };
 }

@@ -1,5 +1,8 @@
+using Ramparo.Feature.Roadmap;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Enemies.Configs;
+using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Level;
 using Ramparo.UI;
 using Ramparo.UI.Panels;
@@ -11,13 +14,17 @@ namespace Ramparo.Core.Ramparo;
 /// states and factories set them; screens, services and the debug panel read them. It holds
 /// references only: nothing here is created, owned or destroyed by the holder, and nothing is
 /// cleared when a level is taken down, so between the clean-up and the next level's build the
-/// level's references point at destroyed objects.
+/// level's references point at destroyed objects. The configuration shortcuts are valid once the
+/// level factory has set the level's configuration.
 /// </summary>
 public interface IRamparoRuntimeService
 {
     // pending: Tower (Tower), get, set: the player's tower of the running level
     // pending: EnemyTowers (list of EnemyTower), get, set: one per stage, in stage order
-    // pending: LevelTimeline (LevelTimeline), get, set: the level's copy of the stage timeline
+
+    /// <summary>The running level's copy of the stage timeline.</summary>
+    LevelTimeline? LevelTimeline { get; set; }
+
     // pending: CameraFollowComponent (CameraFollow), get, set: added to the main camera for this level
 
     /// <summary>The mode's pre-level screen (in the main mode the window that carries the pre-level panel).</summary>
@@ -43,8 +50,15 @@ public interface IRamparoRuntimeService
     LevelMode LevelMode { get; set; }
 
     // pending: SortingOrdersObserver (SortingOrdersObserver), get, set
-    // pending: BoostersConfigList, TowerConfig, EnemyConfigList, RoadmapLevelConfig, WeaponConfigList, get:
-    //          read from the running level's configuration on every call
+    // pending: BoostersConfigList, TowerConfig, get: from the running level's configuration, as they arrive
+
+    /// <summary>The running level's regular enemy kinds, read from its configuration on every call; none for a level without them.</summary>
+    EnemyConfigList? EnemyConfigList { get; }
+
+    /// <summary>The running level's roadmap entry, read from its configuration on every call.</summary>
+    RoadmapLevelConfig RoadmapLevelConfig { get; }
+
+    // pending: WeaponConfigList, get: from the running level's configuration, as it arrives
 
     /// <summary>Music of the running level's fight; <see cref="MusicSoundType.None"/> for none.</summary>
     MusicSoundType AmbientMusic { get; set; }

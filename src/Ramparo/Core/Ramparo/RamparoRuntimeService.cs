@@ -1,5 +1,9 @@
+using Ramparo.Configs.Levels;
+using Ramparo.Feature.Roadmap;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Enemies.Configs;
+using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Level;
 using Ramparo.UI;
 using Ramparo.UI.Panels;
@@ -14,7 +18,10 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService
 {
     public const float DELAY_BEFORE_SHOW_X2_POP_UP = 2.25f;
 
-    // pending: Tower, EnemyTowers, LevelTimeline, CameraFollowComponent, CurrentLvl
+    // pending: Tower, EnemyTowers
+    public LevelTimeline? LevelTimeline { get; set; }
+
+    // pending: CameraFollowComponent, CurrentLvl
 
     public BaseEnemiesController? CurrentEnemiesController { get; set; }
 
@@ -30,11 +37,24 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService
 
     public FinalCurtainUI? FinalCurtain { get; set; }
 
-    // pending: SortingOrdersObserver, LevelConfig and its shortcuts
+    // pending: SortingOrdersObserver
+
+    public RamparoLevelConfig? LevelConfig { get; set; }
 
     public float DelayBeforeShowX2PopUp => DELAY_BEFORE_SHOW_X2_POP_UP;
+
+    // pending: BoostersConfigList, TowerConfig, as the level configuration gets them
+
+    public EnemyConfigList? EnemyConfigList => RunningLevel.SimpleEnemiesList;
+
+    public RoadmapLevelConfig RoadmapLevelConfig => RunningLevel.roadmapConfig;
+
+    // pending: WeaponConfigList, as the level configuration gets it
 
     public MusicSoundType AmbientMusic { get; set; }
 
     public SoundType AdditionalAmbient { get; set; }
+
+    private RamparoLevelConfig RunningLevel =>
+        LevelConfig ?? throw new InvalidOperationException("The level's configuration is read before the level factory has set it.");
 }

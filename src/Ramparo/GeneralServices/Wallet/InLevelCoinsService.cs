@@ -4,6 +4,8 @@ using Ramparo.Core.Ramparo;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
+using Ramparo.Gameplay.Enemies.Configs;
+using Ramparo.Gameplay.Tools;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.UI.CoinFlight;
 
@@ -108,9 +110,18 @@ public sealed class InLevelCoinsService(
         TotalCoinsEarnedInLevel = 0;
     }
 
-    // pending: SpawnCoinForEnemy(position, EnemyConfig): nothing below a start cost of 1, else one
-    // coin worth DefaultFormula(startCost, UpCoefForRegularEnemy, min(LevelShowNumber, 40)), as the
-    // enemy configurations arrive
+    /// <summary>
+    /// A regular enemy killed while kills pay: nothing for a kind worth less than a coin, otherwise
+    /// one coin worth its cost grown by the shown level (up to <see cref="LockProgressLevel"/>).
+    /// </summary>
+    public void SpawnCoinForEnemy(Vector2 position, EnemyConfig enemyConfig)
+    {
+        float startCost = enemyConfig.enemyParameters.startCost;
+        if (startCost < 1f)
+            return;
+        SpawnCoin(position, GameplayTools.DefaultFormula(startCost, _softCurrencyConfig.UpCoefForRegularEnemy, KillPriceLevel));
+    }
+
     // pending: SpawnCoinForBossDamaged(DamageData), as the booster service arrives to tell whether
     // the hit's booster runs
 
@@ -126,8 +137,7 @@ public sealed class InLevelCoinsService(
     public void SpawnCoinForEnemyTowerDestroyed(Vector2 position, int stage) =>
         SpawnCoin(position, _softCurrencyConfig.RewardForDestroyEnemyTower * (stage + 1));
 
-    /// <summary>The shown level a kill is priced at: the player's, up to <see cref="LockProgressLevel"/>.</summary>
-    public int KillPriceLevel => Math.Min(_progressService.LevelShowNumber, LockProgressLevel);
+    private int KillPriceLevel => Math.Min(_progressService.LevelShowNumber, LockProgressLevel);
 
     private void SpawnCoin(Vector2 worldPosition, float amount) =>
         _flightHandler.SpawnCoin(worldPosition, CoinType.classic, () => OnCoinLanded(amount), PositionType.world, CoinBarType.inLevel);
