@@ -269,7 +269,7 @@ public sealed class LevelConfigsTests : IDisposable
     private LevelConfigsLibrary BossLibrary()
     {
         Write("Configs/Bosses/Mole.json", """
-            { "BossName": "Great Mole", "EventPageIcon": "Sprites/Bosses/MoleIcon", "template": { "assetReference": "Bosses/Mole" },
+            { "BossName": "Great Mole", "EventPageIcon": "MoleIcon", "template": { "assetReference": "Bosses/Mole" },
               "startHealth": 1000, "upCoef": 2, "attack": 15 }
             """);
         return new LevelConfigsLibrary(new ContentFolder(_folder.Path), Roadmaps);

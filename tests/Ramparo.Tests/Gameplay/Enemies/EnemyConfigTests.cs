@@ -59,7 +59,7 @@ public sealed class EnemyConfigTests
         var boss = new BossConfig
         {
             BossName = "Brood Mother",
-            EventPageIcon = new AssetReference("Sprites/Bosses/SpiderBossIcon"),
+            EventPageIcon = "SpiderBossIcon",
             template = new AssetLoadContainerObject(new AssetReference("Bosses/SpiderBoss")),
             startHealth = 1000f,
             upCoef = 1.5f,

@@ -1,4 +1,3 @@
-using Ramparo.Engine.Assets;
 using Ramparo.Engine.Content;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 
@@ -10,8 +9,8 @@ public sealed class BossConfig : ICheckedContent
     /// <summary>The boss's display name.</summary>
     public required string BossName { get; init; }
 
-    /// <summary>The boss's icon on the events page, as a sprite address.</summary>
-    public required AssetReference EventPageIcon { get; init; }
+    /// <summary>The sprite name of the boss's icon on the events page.</summary>
+    public required string EventPageIcon { get; init; }
 
     public required AssetLoadContainerObject template;
 
@@ -35,7 +34,7 @@ public sealed class BossConfig : ICheckedContent
     {
         if (string.IsNullOrWhiteSpace(BossName))
             yield return new ContentFault("$.BossName", "the boss has no name");
-        if (!EventPageIcon.RuntimeKeyIsValid())
+        if (string.IsNullOrWhiteSpace(EventPageIcon))
             yield return new ContentFault("$.EventPageIcon", "no icon is named");
         if (!template.Reference.RuntimeKeyIsValid())
             yield return new ContentFault("$.template.assetReference", "no boss template is named");

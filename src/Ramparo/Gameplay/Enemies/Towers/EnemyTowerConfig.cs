@@ -1,4 +1,3 @@
-using Ramparo.Engine.Assets;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 
 namespace Ramparo.Gameplay.Enemies.Towers;
@@ -9,6 +8,6 @@ public sealed class EnemyTowerConfig
     /// <summary>The tower's template.</summary>
     public required AssetLoadContainerObject enemyTower;
 
-    /// <summary>The preview sprite's address; empty for none.</summary>
-    public AssetReference preview = AssetReference.Empty;
+    /// <summary>The sprite name of the tower's preview; empty for none.</summary>
+    public string preview = string.Empty;
 }
