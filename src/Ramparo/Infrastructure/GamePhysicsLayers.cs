@@ -16,6 +16,9 @@ public static class GamePhysicsLayers
     public const string EnemyTower = "EnemyTower";
     public const string PlayerTower = "PlayerTower";
 
+    /// <summary>The layer number of <see cref="PlayerTower"/>, for templates that put the tower's parts on it.</summary>
+    public const int PlayerTowerLayer = 13;
+
     /// <summary>The middle road's ground, which enemy bullets can also be told to hit.</summary>
     public const string Road2 = "road2";
 
@@ -26,7 +29,7 @@ public static class GamePhysicsLayers
         layers.Define(10, EnemyRoad3);
         layers.Define(11, EnemyFlying);
         layers.Define(12, EnemyTower);
-        layers.Define(13, PlayerTower);
+        layers.Define(PlayerTowerLayer, PlayerTower);
         layers.Define(14, Road2);
 
         int everyBuiltIn = layers.GetMask("Default", "TransparentFX", "Ignore Raycast", "Water", "UI");

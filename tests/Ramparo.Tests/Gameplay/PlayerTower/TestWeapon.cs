@@ -1,0 +1,61 @@
+using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Stats;
+using Ramparo.Gameplay.Weapons;
+
+namespace Ramparo.Tests.Gameplay.PlayerTower;
+
+/// <summary>A block weapon that writes every call the tower makes of it to <see cref="Calls"/>.</summary>
+internal sealed class TestWeapon : BlockWeapon
+{
+    private readonly Stat<float> _attackPower = new(0f);
+    private TestBooster _booster = null!;
+
+    public List<string> Calls { get; } = [];
+
+    public List<List<Healthable>> Targets { get; } = [];
+
+    public override Stat<float> AttackPower => _attackPower;
+
+    public override BaseBoosterComponent BoosterComponent => _booster;
+
+    public TestBooster Booster => _booster;
+
+    public override void UpdateAvailableTargets(List<Healthable> allEnemies) => Targets.Add(allEnemies);
+
+    public override void StartAttackFlow() => Calls.Add("start attack");
+
+    public override void EndAttackFlow() => Calls.Add("end attack");
+
+    public override void OnGameStarted() => Calls.Add("game started");
+
+    public override void OnGameFinished() => Calls.Add("game finished");
+
+    public override void DeactivateWeaponAnimation() => Calls.Add("deactivate");
+
+    public override void StopSounds() => Calls.Add("stop sounds");
+
+    protected override void Awake() => _booster = GetComponent<TestBooster>()!;
+
+    internal sealed class TestBooster : BaseBoosterComponent
+    {
+        public void Start(bool finish = true)
+        {
+            RaiseBoosterStarted();
+            if (finish)
+                RaiseBoosterFinished();
+        }
+    }
+
+    internal sealed class Template(WeaponType type) : ObjectTemplate
+    {
+        public override string Name => $"Weapon {type}";
+
+        protected internal override void Build(GameObject root)
+        {
+            root.AddComponent<TestBooster>();
+            root.AddComponent(new TestWeapon { WeaponType = type });
+        }
+    }
+}
