@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Curves;
 
@@ -6,6 +7,20 @@ namespace Ramparo.Gameplay.Enemies.Timeline;
 /// <summary>The spawn script of one stage: the pause between spawns over the stage's time, the kinds' weights and the scripted spawns.</summary>
 public sealed class StageData : ICheckedContent
 {
+    public StageData()
+    {
+    }
+
+    /// <summary>A copy that shares the source's curve and arrays, which nothing changes.</summary>
+    [SetsRequiredMembers]
+    public StageData(StageData source)
+    {
+        name = source.name;
+        animationCurve = source.animationCurve;
+        enemiesProbability = source.enemiesProbability;
+        specialSpawns = source.specialSpawns;
+    }
+
     /// <summary>The timeline's name, for logs.</summary>
     public string name = string.Empty;
 
