@@ -25,10 +25,11 @@ namespace Ramparo.BossGameMode;
 /// "BossBlocksDataKey") as their services arrive, then the boss machine, registered and confirmed
 /// through its confirm-initialisation state.
 /// </summary>
-public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, XpConfigs xpConfigs) : Installer
+public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, XpConfigs xpConfigs, SoftCurrencyConfig softCurrencyConfig) : Installer
 {
     private readonly DesignConfigsList _designConfigsList = designConfigsList;
     private readonly XpConfigs _xpConfigs = xpConfigs;
+    private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -50,7 +51,8 @@ public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, Xp
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ResourceSpawnService>().WithArguments(PlayerKeys.ResourceSpawnSpeedLevelKeyBoss).NonLazy();
-        // pending: InLevelCoinsService over "TotalCoinsEarnedInLevelBoss" and "MaxCoinsEarnedInLevelBoss", as the boss runtime holder arrives
+        Container.BindInterfacesAndSelfTo<InLevelCoinsService>()
+            .WithArguments(PlayerKeys.TotalCoinsEarnedInLevelBoss, PlayerKeys.MaxCoinsEarnedInLevelBoss, _softCurrencyConfig);
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();

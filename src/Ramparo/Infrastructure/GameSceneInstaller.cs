@@ -106,7 +106,6 @@ public sealed class GameSceneInstaller(
         // No level builds a tower yet, so the runtime holder has none to give the build's
         // operations (pending: the runtime holder's tower, as the tower arrives).
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
-        Container.BindInterfacesAndSelfTo<NoCoinFlightRuntime>().NonLazy();
         // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ramparo.Configs;
 using Ramparo.Configs.Levels;
-using Ramparo.Core.Ramparo;
 using Ramparo.Data;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
@@ -45,7 +44,7 @@ public sealed class InLevelCoinsServiceTests
             _audio,
             new Tweens(host, new RandomService(1)),
             _flights,
-            new RamparoRuntimeService(),
+            new NoCoinFlightRuntime(),
             progress);
         _coins.OnAddCoins += (total, amount, conversion) => _raised.Add(FormattableString.Invariant($"add {total} {amount} {conversion}"));
         _coins.OnAddCoins += (_, amount, _) => _amounts.Add(amount);

@@ -25,6 +25,7 @@ using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalStateMachine;
+using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Panels;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Nexaro;
@@ -79,7 +80,7 @@ public sealed class CompositionTests : IDisposable
                 designConfigsList,
                 xpConfigs,
                 new SoftCurrencyConfig()),
-            new RamparoBossModeScene(designConfigsList, xpConfigs));
+            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig()));
         _project = ProjectContext.Create(_host, _installer);
     }
 
@@ -149,6 +150,7 @@ public sealed class CompositionTests : IDisposable
         var runtime = game.Resolve<RamparoRuntimeService>();
         Assert.Same(runtime, game.Resolve<IRamparoRuntimeService>());
         Assert.Same(runtime, game.Resolve<IRamparoMainRuntimeService>());
+        Assert.Same(runtime, game.Resolve<ICoinFlightRuntime>());
 
         var provider = game.Resolve<ISceneService<RamparoGameSceneComponentsProvider>>().GameSceneComponentsProvider;
         Assert.False(provider.GameObject.ActiveSelf);

@@ -5,7 +5,9 @@ using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Level;
+using Ramparo.Engine.Scenes;
 using Ramparo.UI;
+using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Core.Ramparo;
@@ -14,7 +16,7 @@ namespace Ramparo.Core.Ramparo;
 /// The main mode's holder of the running level's live objects, one per "Game" scene container.
 /// Plain references, all empty until the mode's states and factories set them.
 /// </summary>
-public sealed class RamparoRuntimeService : IRamparoMainRuntimeService
+public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFlightRuntime
 {
     public const float DELAY_BEFORE_SHOW_X2_POP_UP = 2.25f;
 
@@ -54,6 +56,13 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService
     public MusicSoundType AmbientMusic { get; set; }
 
     public SoundType AdditionalAmbient { get; set; }
+
+    // pending: the tower's and its last block's transforms, as the tower arrives
+    Transform? ICoinFlightRuntime.TowerTransform => null;
+
+    Transform? ICoinFlightRuntime.LastBlockTransform => null;
+
+    BaseWindow? ICoinFlightRuntime.GamePanel => GamePanel;
 
     private RamparoLevelConfig RunningLevel =>
         LevelConfig ?? throw new InvalidOperationException("The level's configuration is read before the level factory has set it.");

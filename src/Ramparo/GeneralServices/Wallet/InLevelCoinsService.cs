@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ramparo.Configs;
-using Ramparo.Core.Ramparo;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
@@ -24,7 +23,7 @@ public sealed class InLevelCoinsService(
     IAudioService audioService,
     Tweens tweens,
     ICoinFlightHandler flightHandler,
-    IRamparoRuntimeService runtimeService,
+    ICoinFlightRuntime runtimeService,
     GeneralProgressService progressService)
 {
     /// <summary>From this shown level on, a kill pays as much as at this one.</summary>
@@ -39,7 +38,7 @@ public sealed class InLevelCoinsService(
     private readonly IAudioService _audioService = audioService;
     private readonly Tweens _tweens = tweens;
     private readonly ICoinFlightHandler _flightHandler = flightHandler;
-    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+    private readonly ICoinFlightRuntime _runtimeService = runtimeService;
     private readonly GeneralProgressService _progressService = progressService;
     private readonly InLevelCoinsForDamageResolver _inLevelBossCoinsForDamageResolver = new(
         softCurrencyConfig.RequiredBossDamageToSpawnCoin,
@@ -149,9 +148,11 @@ public sealed class InLevelCoinsService(
         var panel = _runtimeService.GamePanel;
         if (panel == null)
             return;
-        var icon = panel.GetComponent<IconPumpProvider>();
-        if (icon == null || icon.CoinIconTransform == null)
+        var icons = panel.GetComponent<IconPumpProvider>();
+        if (icons == null)
             return;
-        _tweens.Pump(icon.CoinIconTransform, CoinIconPump);
+        var icon = icons.CoinIconTransform;
+        if (icon != null && icon.GameObject != null)
+            _tweens.Pump(icon, CoinIconPump);
     }
 }

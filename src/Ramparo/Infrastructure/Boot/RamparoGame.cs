@@ -83,7 +83,7 @@ public sealed class RamparoGame : IDisposable
                 designConfigsList,
                 xpConfigs,
                 softCurrencyConfig),
-            new RamparoBossModeScene(designConfigsList, xpConfigs));
+            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(
