@@ -67,7 +67,17 @@ internal static class Program
     {
         var sink = new ConsoleExceptionSink();
         var host = new GameHost(sink);
-        using var window = new RaylibWindow(540, 960, "Ramparo", host.Time.TargetFrameRate);
+        RaylibWindow opened;
+        try
+        {
+            opened = new RaylibWindow(540, 960, "Ramparo", host.Time.TargetFrameRate);
+        }
+        catch (InvalidOperationException e)
+        {
+            start.Console.LogError(e.Message);
+            return 1;
+        }
+        using var window = opened;
         using var audio = host.Audio;
         var device = RaylibAudioBackend.TryOpen();
         if (device is not null)

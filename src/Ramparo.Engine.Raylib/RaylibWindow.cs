@@ -12,6 +12,8 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibWindow(int width, int height, string title, int targetFps)
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+            throw new InvalidOperationException(reason);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, title);

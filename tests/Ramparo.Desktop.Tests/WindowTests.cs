@@ -7,9 +7,12 @@ public sealed class WindowTests
 {
     private static string DesktopDll => Path.Combine(AppContext.BaseDirectory, "Ramparo.Desktop.dll");
 
-    private static (int Code, string Output) RunDesktop(params string[] args)
+    private static (int Code, string Output) RunDesktop(params string[] args) => RunDesktopWith(null, args);
+
+    private static (int Code, string Output) RunDesktopWith(Action<ProcessStartInfo>? setup, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        setup?.Invoke(psi);
         psi.ArgumentList.Add(DesktopDll);
         foreach (var a in args)
             psi.ArgumentList.Add(a);
@@ -102,6 +105,28 @@ public sealed class WindowTests
             Assert.Equal(1, code);
             Assert.Contains(file, output);
             Assert.Equal(junk, File.ReadAllBytes(file));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_reachable_display_the_game_says_so_and_exits_with_1()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var dir = Directory.CreateTempSubdirectory("ramparo-nodisplay-");
+        try
+        {
+            var (code, output) = RunDesktopWith(psi =>
+            {
+                psi.Environment["DISPLAY"] = ":987";
+                psi.Environment.Remove("WAYLAND_DISPLAY");
+            }, "--frames", "1", "--data", dir.FullName);
+            Assert.Equal(1, code);
+            Assert.Contains("No display", output);
         }
         finally
         {
