@@ -8,6 +8,7 @@ using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Balance;
@@ -103,9 +104,6 @@ public sealed class GameSceneInstaller(
         // pending: ShakeCameraService, eager
         // pending: BoostersUpgradeService, eager, with the booster upgrade configs
         Container.BindInterfacesAndSelfTo<RamparoRuntimeService>().NonLazy();
-        // No level builds a tower yet, so the runtime holder has none to give the build's
-        // operations (pending: the runtime holder's tower, as the tower arrives).
-        Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
         // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
@@ -147,7 +145,7 @@ public sealed class GameSceneInstaller(
     private void BindFactories()
     {
         // pending: WeaponFactory as IWeaponFactory
-        // pending: BlocksFactory as IBlocksFactory
+        Container.Bind<IBlocksFactory>().To<BlocksFactory>();
         // pending: EnemyTowerFactory as IEnemyTowerFactory
     }
 

@@ -1,4 +1,5 @@
 using Ramparo.Feature.Roadmap;
+using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
@@ -19,7 +20,9 @@ namespace Ramparo.Core.Ramparo;
 /// </summary>
 public interface IRamparoRuntimeService
 {
-    // pending: Tower (Tower), get, set: the player's tower of the running level
+    /// <summary>The player's tower of the running level; null before the first is built, and reads null once it is destroyed.</summary>
+    Tower? Tower { get; set; }
+
     // pending: EnemyTowers (list of EnemyTower), get, set: one per stage, in stage order
 
     /// <summary>The running level's copy of the stage timeline.</summary>

@@ -1,10 +1,12 @@
 using Ramparo.Configs.Levels;
 using Ramparo.Feature.Roadmap;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Engine.Scenes;
 using Ramparo.UI;
 using Ramparo.UI.CoinFlight;
@@ -16,11 +18,13 @@ namespace Ramparo.Core.Ramparo;
 /// The main mode's holder of the running level's live objects, one per "Game" scene container.
 /// Plain references, all empty until the mode's states and factories set them.
 /// </summary>
-public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFlightRuntime
+public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFlightRuntime, ILiveTowerProvider
 {
     public const float DELAY_BEFORE_SHOW_X2_POP_UP = 2.25f;
 
-    // pending: Tower, EnemyTowers
+    public Tower? Tower { get; set; }
+
+    // pending: EnemyTowers
     public LevelTimeline? LevelTimeline { get; set; }
 
     // pending: CameraFollowComponent, CurrentLvl
@@ -57,12 +61,23 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFli
 
     public SoundType AdditionalAmbient { get; set; }
 
-    // pending: the tower's and its last block's transforms, as the tower arrives
-    Transform? ICoinFlightRuntime.TowerTransform => null;
+    ILiveTower? ILiveTowerProvider.Tower => LiveTower;
 
-    Transform? ICoinFlightRuntime.LastBlockTransform => null;
+    Transform? ICoinFlightRuntime.TowerTransform => LiveTower is { } tower ? tower.Transform : null;
+
+    Transform? ICoinFlightRuntime.LastBlockTransform => LiveTower is { Blocks.List: [.., var last] } ? last.Transform : null;
 
     BaseWindow? ICoinFlightRuntime.GamePanel => GamePanel;
+
+    /// <summary>The tower while it exists: a destroyed one reads as none.</summary>
+    private Tower? LiveTower
+    {
+        get
+        {
+            var tower = Tower;
+            return tower != null ? tower : null;
+        }
+    }
 
     private RamparoLevelConfig RunningLevel =>
         LevelConfig ?? throw new InvalidOperationException("The level's configuration is read before the level factory has set it.");

@@ -39,6 +39,17 @@ public static class TowerSprites
     private static readonly Color Steel = Color.FromHex("#8D99A6");
     private static readonly Color SteelDark = Color.FromHex("#5B6570");
 
+    public const string Chassis = "tower/chassis";
+    public const string Wheel = "tower/wheel";
+    public const string Tent = "tower/tent";
+    public const string Portal = "tower/portal";
+    public const string Shadow = "tower/shadow";
+
+    /// <summary>The chassis in world units; it stands on its bottom centre.</summary>
+    public static readonly Vector2 ChassisSize = new(2.3f, 0.5f);
+
+    public const float WheelDiameter = 0.72f;
+
     /// <summary>The sprite name of a block at <paramref name="level"/>, from 0.</summary>
     public static string Block(int level) => $"tower/block{level}";
 
@@ -52,8 +63,70 @@ public static class TowerSprites
             Action<PixelCanvas> paint = level < 5 ? c => PaintCrate(c, trim) : c => PaintArmouredBox(c, trim);
             catalogue.Add(new SpriteDefinition(Block(level), width, height, paint) { PixelsPerUnit = PixelsPerUnit, Pivot = new Vector2(0.5f, 0f) });
         }
-        return catalogue;
+        return catalogue
+            .Add(Sprite(Chassis, ChassisSize, PaintChassis, new Vector2(0.5f, 0f)))
+            .Add(Sprite(Wheel, new Vector2(WheelDiameter), PaintWheel, new Vector2(0.5f, 0.5f)))
+            .Add(Sprite(Tent, new Vector2(0.9f, 0.8f), PaintTent, new Vector2(0.5f, 0f)))
+            .Add(Sprite(Portal, new Vector2(2.4f, 2.4f), PaintPortal, new Vector2(0.5f, 0.5f)))
+            .Add(Sprite(Shadow, new Vector2(2.8f, 0.4f), PaintShadow, new Vector2(0.5f, 0.5f)));
     }
+
+    private static SpriteDefinition Sprite(string name, Vector2 size, Action<PixelCanvas> paint, Vector2 pivot) =>
+        new(name, (int)MathF.Round(size.X * PixelsPerUnit), (int)MathF.Round(size.Y * PixelsPerUnit), paint) { PixelsPerUnit = PixelsPerUnit, Pivot = pivot };
+
+    /// <summary>A heavy wooden bed on a steel beam, bolted along its side.</summary>
+    private static void PaintChassis(PixelCanvas c)
+    {
+        float w = c.Width, h = c.Height;
+        c.Draw(Sdf.RoundedBox(new Vector2(w * 0.5f, h * 0.3f), new Vector2(w * 0.5f - 10f, h * 0.26f), 6f), Outlined(SteelDark, h * 0.5f));
+        c.Draw(Sdf.RoundedBox(new Vector2(w * 0.5f, h * 0.68f), new Vector2(w * 0.5f - 3f, h * 0.3f), 7f), Outlined(WoodDark, h * 0.6f));
+        for (float x = 24f; x < w - 12f; x += 34f)
+            c.Draw(Sdf.Circle(new Vector2(x, h * 0.3f), 4f), Outlined(Steel.Lighter(0.3f), 8f));
+    }
+
+    /// <summary>A rubber tyre round a steel hub with four spokes.</summary>
+    private static void PaintWheel(PixelCanvas c)
+    {
+        float r = c.Width * 0.5f;
+        c.Draw(Sdf.Circle(c.Center, r - 2f), Outlined(Color.FromHex("#3A3532"), r * 2f));
+        c.Draw(Sdf.Circle(c.Center, r * 0.62f), Outlined(Steel, r * 1.2f));
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.5f;
+            c.Draw(Sdf.Capsule(c.Center - d, c.Center + d, 3f), SteelDark);
+        }
+        c.Draw(Sdf.Circle(c.Center, r * 0.18f), Outlined(Steel.Lighter(0.4f), r * 0.4f));
+    }
+
+    /// <summary>A small canvas tent with a red pennant.</summary>
+    private static void PaintTent(PixelCanvas c)
+    {
+        float w = c.Width, h = c.Height;
+        c.Draw(Sdf.Polygon(new Vector2(6f, 4f), new Vector2(w * 0.5f, h - 14f), new Vector2(w - 6f, 4f)), Outlined(Color.FromHex("#E8D3A2"), h));
+        c.Draw(Sdf.Polygon(new Vector2(w * 0.5f - 12f, 4f), new Vector2(w * 0.5f, h * 0.5f), new Vector2(w * 0.5f + 12f, 4f)), Color.FromHex("#5A3E2A"));
+        c.Draw(Sdf.Capsule(new Vector2(w * 0.5f, h - 16f), new Vector2(w * 0.5f, h - 3f), 1.6f), Line);
+        c.Draw(Sdf.Polygon(new Vector2(w * 0.5f, h - 3f), new Vector2(w * 0.5f + 20f, h - 8f), new Vector2(w * 0.5f, h - 13f)), Outlined(Color.FromHex("#E0443A"), 12f));
+    }
+
+    /// <summary>A violet swirl: a glowing ring round a deep core.</summary>
+    private static void PaintPortal(PixelCanvas c)
+    {
+        float r = c.Width * 0.5f;
+        c.FillRadialGradient(c.Center, r, Color.FromHex("#E6C7FF"), Color.FromHex("#E6C7FF").WithAlpha(0f));
+        c.Draw(Sdf.Circle(c.Center, r * 0.78f), Outlined(Color.FromHex("#8E5AD6"), r * 1.6f));
+        c.Draw(Sdf.Circle(c.Center, r * 0.58f), Color.FromHex("#2B1846"));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f;
+            var from = c.Center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.2f;
+            var to = c.Center + new Vector2(MathF.Cos(a + 1.2f), MathF.Sin(a + 1.2f)) * r * 0.55f;
+            c.Draw(Sdf.Capsule(from, to, r * 0.05f), Color.FromHex("#C77DFF"));
+        }
+    }
+
+    private static void PaintShadow(PixelCanvas c) =>
+        c.Draw(Sdf.Ellipse(c.Center, new Vector2(c.Width * 0.5f - 2f, c.Height * 0.5f - 2f)), Color.Black.WithAlpha(0.35f));
 
     private static ShapeStyle Outlined(Color fill, float size) => ShapeStyle.Chunky(fill, size) with { Outline = Line };
 

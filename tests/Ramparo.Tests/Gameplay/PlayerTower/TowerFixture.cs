@@ -1,4 +1,6 @@
 using Ramparo.Configs;
+using Ramparo.Core.Ramparo;
+using Ramparo.Data;
 using Ramparo.Configs.Balance;
 using Ramparo.Engine;
 using Ramparo.Engine.Content;
@@ -7,6 +9,7 @@ using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
 using Ramparo.Gameplay.Blocks;
 using Ramparo.Gameplay.Core;
@@ -14,6 +17,7 @@ using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Balance;
+using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.Tests.Configs;
 using Ramparo.Tests.UI;
@@ -44,12 +48,24 @@ internal sealed class TowerFixture : IDisposable
             b.Bind<IRandomService>().FromInstance(new RandomService(11));
             b.Bind<Tweens>();
             b.Bind<UpgradeBlocksService>().FromInstance(Upgrades);
+            b.Bind<IEffectsService>().FromInstance(Effects);
+            b.Bind<IWeaponService>().FromInstance(Weapons);
+            b.Bind<IBlocksFactory>().To<BlocksFactory>();
         }));
+        Effects.Host = Host;
+        Weapons.Fixture = this;
+        Config = PlayerTowerConfigs.Create(Sprites);
         Parts = new EffectParts(Sprites);
         BlockConfigs = new BlockConfigsList { list = [.. Enumerable.Range(0, TowerSprites.BlockTrims.Count).Select(l => new BlockConfig { sprite = Sprites[TowerSprites.Block(l)] })] };
     }
 
     public FailingSink Sink { get; } = new();
+    public RecordingEffects Effects { get; } = new();
+    public TestWeaponService Weapons { get; } = new();
+    public TowerConfig Config { get; }
+
+    /// <summary>The runtime holder that gives the stored build its live tower.</summary>
+    public RamparoRuntimeService Runtime { get; } = new();
     public GameHost Host { get; }
     public RecordingAudio Audio { get; } = new();
     public UpgradeBlocksService Upgrades { get; }
@@ -77,6 +93,35 @@ internal sealed class TowerFixture : IDisposable
         weapon.Init(new WeaponData { weaponType = type });
         return weapon;
     }
+
+    /// <summary>A tower as the load-level state leaves it: configured, settled, held by the runtime service; no hero unless given.</summary>
+    public Tower SpawnTower(TestHero? hero = null)
+    {
+        Host.Enter();
+        var tower = Container.Instantiate(Config.baseConfig.towerBase).GetComponent<Tower>()!;
+        tower.Config = Config;
+        if (hero != null)
+        {
+            hero.Transform.SetParent(tower.playerParentTransform, false);
+            tower.Player = hero;
+            tower.PortalHandle.PlayerOnTower = hero;
+        }
+        tower.BlocksFalling.Initialize();
+        Runtime.Tower = tower;
+        return tower;
+    }
+
+    public TestHero SpawnHero(float health = 100f)
+    {
+        Host.Enter();
+        var hero = Container.Instantiate(new TestHero.Template()).GetComponent<TestHero>()!;
+        hero.InitHealth(health);
+        return hero;
+    }
+
+    /// <summary>The mode's stored build over a fresh store, changing this fixture's live tower with it.</summary>
+    public TowerSystemInteractionsService Build(MemoryKeyValueStore? store = null) =>
+        new(PlayerKeys.BlocksDataKey, store ?? new MemoryKeyValueStore(), new RecordingConsole(), Runtime, Weapons);
 
     public void Frames(int count)
     {

@@ -1,0 +1,27 @@
+using Ramparo.Engine.Sprites;
+using Ramparo.Gameplay.Blocks;
+using Ramparo.GeneralServices.Effects.Templates;
+
+namespace Ramparo.Gameplay.PlayerTower;
+
+/// <summary>The tower the game ships: its templates over the painted sprites and one block look per block level.</summary>
+public static class PlayerTowerConfigs
+{
+    /// <summary>The tower's target speed.</summary>
+    public const float MoveSpeed = 20f;
+
+    public static TowerConfig Create(SpriteAtlas sprites) => new()
+    {
+        baseConfig = new BaseTowerConfig
+        {
+            moveSpeed = MoveSpeed,
+            towerBase = new TowerTemplate(sprites, new PortalTemplate(sprites)),
+            blockTemplate = new BlockTemplate(new EffectParts(sprites)),
+        },
+        blocks = new BlockConfigsList
+        {
+            list = [.. Enumerable.Range(0, TowerSprites.BlockTrims.Count).Select(level => new BlockConfig { sprite = sprites[TowerSprites.Block(level)] })],
+        },
+        skin = new PlayerTowerSkin { sprites = [sprites[TowerSprites.Chassis], sprites[TowerSprites.Wheel], sprites[TowerSprites.Tent]] },
+    };
+}

@@ -1,0 +1,21 @@
+using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Weapons;
+
+namespace Ramparo.Tests.Gameplay.PlayerTower;
+
+/// <summary>Makes a recording weapon of the record's type and mounts it on the live block of that order, as the weapon service does.</summary>
+internal sealed class TestWeaponService : IWeaponService
+{
+    public TowerFixture Fixture { get; set; } = null!;
+
+    public int LastLevelByType(WeaponType weaponType) => 3;
+
+    public int GetAttackPowerByWeapon(WeaponData weaponData) => 10 * (weaponData.level * 6 + weaponData.stage + 1);
+
+    public void CreateWeapon(BlockData blockData)
+    {
+        var tower = Fixture.Runtime.Tower!;
+        var weapon = Fixture.SpawnWeapon(blockData.weaponData!.weaponType);
+        tower.Blocks.List[blockData.orderInTower].AttachWeapon(weapon, tower.Transform);
+    }
+}
