@@ -171,8 +171,8 @@ public static class TowerSprites
             c.Draw(Sdf.Circle(corner, 4.5f), Outlined(Steel.Lighter(0.35f), 9f));
 
         var chevron = Sdf.Polygon(
-            new Vector2(centre.X - 30f, centre.Y + 8f), new Vector2(centre.X, centre.Y - 14f), new Vector2(centre.X + 30f, centre.Y + 8f),
-            new Vector2(centre.X + 30f, centre.Y + 20f), new Vector2(centre.X, centre.Y - 2f), new Vector2(centre.X - 30f, centre.Y + 20f));
+            new Vector2(centre.X - 30f, centre.Y - 8f), new Vector2(centre.X - 30f, centre.Y - 20f), new Vector2(centre.X, centre.Y + 2f),
+            new Vector2(centre.X + 30f, centre.Y - 20f), new Vector2(centre.X + 30f, centre.Y - 8f), new Vector2(centre.X, centre.Y + 14f));
         c.Draw(chevron, Outlined(trim, 40f));
     }
 }
