@@ -300,4 +300,38 @@ public sealed class TowerTests : IDisposable
         Assert.False(shadow._shadow.GameObject.ActiveSelf);
         Assert.False(tower.PlayerTentView.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_blocks_panels_are_redrawn_through_the_tower_and_go_when_the_level_starts()
+    {
+        var (tower, _) = Restored(2);
+        var panels = tower.Blocks.List.Select(b =>
+        {
+            var panel = b.GameObject.CreateChild("Panel").AddComponent<TestPanel>();
+            b.CustomizationPanel = panel;
+            return panel;
+        }).ToList();
+
+        tower.RefreshCustomizationPanel(1);
+        Assert.Equal([0, 1], panels.Select(p => p.Refreshes));
+
+        tower.Blocks.DestroyCustomizationPanels();
+        _f.Frames(1);
+        Assert.All(panels, p => Assert.True(p == null));
+        tower.RefreshCustomizationPanel(1);
+    }
+
+    [Fact]
+    public void A_new_start_portal_takes_the_place_of_the_one_still_open()
+    {
+        var tower = _f.SpawnTower(_f.SpawnHero());
+        tower.PortalHandle.LevelStartPortal();
+        var first = tower.PortalHandle.CurrentPortal!;
+
+        tower.PortalHandle.LevelStartPortal();
+        _f.Frames(1);
+
+        Assert.True(first == null);
+        Assert.True(tower.PortalHandle.CurrentPortal != null);
+    }
 }

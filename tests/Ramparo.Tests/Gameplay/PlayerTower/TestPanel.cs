@@ -1,0 +1,20 @@
+using Ramparo.Gameplay.Blocks;
+using Ramparo.UI.Level;
+
+namespace Ramparo.Tests.Gameplay.PlayerTower;
+
+/// <summary>A customization panel that counts its redraws.</summary>
+internal sealed class TestPanel : BlockCustomizationPanel
+{
+    public int Refreshes { get; private set; }
+
+    public override void Init(int index, Block block, bool weaponChosen)
+    {
+    }
+
+    public override void Refresh() => Refreshes++;
+
+    public override void Show()
+    {
+    }
+}
