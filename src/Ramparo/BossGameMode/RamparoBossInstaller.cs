@@ -2,6 +2,7 @@ using Ramparo.BossGameMode.States;
 using Ramparo.Configs;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
+using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Boosters;
@@ -25,8 +26,15 @@ namespace Ramparo.BossGameMode;
 /// "BossBlocksDataKey") as their services arrive, then the boss machine, registered and confirmed
 /// through its confirm-initialisation state.
 /// </summary>
-public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, XpConfigs xpConfigs, SoftCurrencyConfig softCurrencyConfig) : Installer
+public sealed class RamparoBossInstaller(
+    DesignConfigsList designConfigsList,
+    XpConfigs xpConfigs,
+    SoftCurrencyConfig softCurrencyConfig,
+    HardCurrencyConfig hardCurrencyConfig,
+    EvoCurrencyConfig evoCurrencyConfig) : Installer
 {
+    private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
+    private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
     private readonly DesignConfigsList _designConfigsList = designConfigsList;
     private readonly XpConfigs _xpConfigs = xpConfigs;
     private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
@@ -36,6 +44,8 @@ public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, Xp
 
     protected override void InstallBindings()
     {
+        Container.BindInterfacesAndSelfTo<HardCurrencyService>().WithArguments(_hardCurrencyConfig).NonLazy();
+        Container.BindInterfacesAndSelfTo<EvoCurrencyService>().WithArguments(_evoCurrencyConfig).NonLazy();
         // pending: the main scene's other kinds of mode services, over the boss keys where they have one
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
@@ -55,12 +65,17 @@ public sealed class RamparoBossInstaller(DesignConfigsList designConfigsList, Xp
             .WithArguments(PlayerKeys.TotalCoinsEarnedInLevelBoss, PlayerKeys.MaxCoinsEarnedInLevelBoss, _softCurrencyConfig);
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
+        // No gear configurations exist yet (pending: PlayerStuffGiveOutService, eager).
+        Container.BindInterfacesAndSelfTo<NoGearGiveOut>().NonLazy();
+        Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();
         Container.BindInterfacesAndSelfTo<StuffDesignsService>().WithArguments(_designConfigsList).NonLazy();
         Container.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
         Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()
             .To<SceneService<RamparoGameSceneComponentsProvider>>()
             .WithArguments(SceneNames.BossScene);
+        Container.Bind<IGlobalRewardsService>().To<GlobalRewardsService>();
 
         Container.Bind<RamparoBossStateMachine>();
         Container.WhenInstalled(c =>

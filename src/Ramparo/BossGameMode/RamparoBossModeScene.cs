@@ -5,9 +5,15 @@ using Ramparo.Engine.Injection;
 namespace Ramparo.BossGameMode;
 
 /// <summary>The boss mode's scene "RamparoBossMode": its root with the scene's references, and its installer with the scene's configuration.</summary>
-public sealed class RamparoBossModeScene(DesignConfigsList designConfigsList, XpConfigs xpConfigs, SoftCurrencyConfig softCurrencyConfig) : InstalledScene
+public sealed class RamparoBossModeScene(
+    DesignConfigsList designConfigsList,
+    XpConfigs xpConfigs,
+    SoftCurrencyConfig softCurrencyConfig,
+    HardCurrencyConfig hardCurrencyConfig,
+    EvoCurrencyConfig evoCurrencyConfig) : InstalledScene
 {
-    protected override Installer CreateInstaller() => new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig);
+    protected override Installer CreateInstaller() =>
+        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

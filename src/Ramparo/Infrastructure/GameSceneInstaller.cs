@@ -2,6 +2,7 @@ using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
+using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
@@ -104,7 +105,9 @@ public sealed class GameSceneInstaller(
         // pending: ShakeCameraService, eager
         // pending: BoostersUpgradeService, eager, with the booster upgrade configs
         Container.BindInterfacesAndSelfTo<RamparoRuntimeService>().NonLazy();
-        // pending: PlayerStuffGiveOutService, eager, with the loot-box chances and all gear config lists
+        // No gear configurations exist yet (pending: PlayerStuffGiveOutService, eager, with the
+        // loot-box chances and all gear config lists): rewards get no gear items until they do.
+        Container.BindInterfacesAndSelfTo<NoGearGiveOut>().NonLazy();
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();
@@ -164,7 +167,7 @@ public sealed class GameSceneInstaller(
 
     private void BindRewardsService()
     {
-        // pending: GlobalRewardsService as IGlobalRewardsService
+        Container.Bind<IGlobalRewardsService>().To<GlobalRewardsService>();
     }
 
     private void BindRewardsCreatorService()

@@ -1,6 +1,7 @@
 using Ramparo.Configs.Balance;
 using Ramparo.Configs.Levels;
 using Ramparo.Data;
+using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
@@ -228,7 +229,8 @@ public sealed class ProjectInstaller(
 
     private void BindStuff()
     {
-        // pending: PlayerStuffDataHolder — interfaces and itself, eager
+        // No gear inventory exists yet (pending: PlayerStuffDataHolder — interfaces and itself, eager).
+        Container.BindInterfacesAndSelfTo<NoGearInventory>().NonLazy();
     }
 
     private void BindRoadmapService() => Container.BindInterfacesAndSelfTo<RoadmapService>();

@@ -71,16 +71,18 @@ public sealed class CompositionTests : IDisposable
             new InputState());
         var designConfigsList = new DesignConfigsList { list = [] };
         var xpConfigs = new XpConfigs { xpPerBotLvl = [], fullXpPerLvl = [100f] };
+        var hardCurrencyConfig = new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };
+        var evoCurrencyConfig = new EvoCurrencyConfig { amountAtGameStart = 0 };
         ModeScenes.Register(
             _host.Scenes,
             new GameScene(
-                new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 },
-                new EvoCurrencyConfig { amountAtGameStart = 0 },
+                hardCurrencyConfig,
+                evoCurrencyConfig,
                 new ConversionConfig(),
                 designConfigsList,
                 xpConfigs,
                 new SoftCurrencyConfig()),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig()));
+            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig));
         _project = ProjectContext.Create(_host, _installer);
     }
 

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Ramparo.BossGameMode.Services;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Core;
+using Ramparo.GeneralServices.Rewards;
+using Ramparo.GeneralServices.Wallet;
 
 namespace Ramparo.Gameplay.Tools;
 
@@ -81,6 +84,34 @@ public static class GameplayTools
     /// <summary>The difficulty label of a shown level number: 17 reads "Difficulty 2.7", 0 "Difficulty 1.0".</summary>
     public static string CalculateDifficultView(int levelShowNumber) =>
         string.Create(CultureInfo.InvariantCulture, $"Difficulty {(levelShowNumber / 10) + 1}.{levelShowNumber % 10}");
+
+    /// <summary>
+    /// The two bundles as one: <paramref name="b"/>'s entries appended to <paramref name="a"/>,
+    /// which is changed and returned; when either is null, the other.
+    /// </summary>
+    public static RewardData? CombineRewards(RewardData? a, RewardData? b) => a + b;
+
+    /// <summary>
+    /// Scales a bundle's dust and design counts for the level with <see cref="CalculateCountBybBalance"/>.
+    /// Each such entry is replaced in place by a new reward, since the old one may belong to a
+    /// configuration; the other entries stay. Calling it twice scales twice; a null bundle is left.
+    /// </summary>
+    public static void UpdateBalance(RewardData? rewardData, int levelIndex)
+    {
+        if (rewardData is null)
+            return;
+
+        var currencies = rewardData.CurrencyRewards;
+        for (int i = 0; i < currencies.Count; i++)
+        {
+            if (currencies[i].CurrencyType == CurrencyType.Dust)
+                currencies[i] = new CurrencyReward { CurrencyType = CurrencyType.Dust, Count = CalculateCountBybBalance(currencies[i].Count, levelIndex) };
+        }
+
+        var designs = rewardData.ItemDesignRewards;
+        for (int i = 0; i < designs.Count; i++)
+            designs[i] = new ItemDesignReward { StuffType = designs[i].StuffType, Count = CalculateCountBybBalance(designs[i].Count, levelIndex) };
+    }
 
     /// <summary>
     /// A reward count scaled for the level: (<paramref name="levelIndex"/> / 10 + 1) × <paramref name="count"/>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using Ramparo.Data;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Wallet;
 
@@ -9,12 +11,14 @@ namespace Ramparo.GeneralServices.Rewards;
 /// </summary>
 public sealed class CurrencySequenceReward : RewardBase
 {
-    public const string KeyPrefix = "CurrencySequenceRewardIndexation_";
+    public const string KeyPrefix = PlayerKeys.CurrencySequenceRewardIndexation;
 
     public string Id = string.Empty;
     public CurrencyType CurrencyType;
     public List<int> Count = [];
 
+    /// <summary>The store key of the position: "CurrencySequenceRewardIndexation_" + <see cref="Id"/>; not part of the configuration.</summary>
+    [JsonIgnore]
     public string Key => KeyPrefix + Id;
 
     /// <summary>

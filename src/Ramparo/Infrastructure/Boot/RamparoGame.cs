@@ -74,16 +74,18 @@ public sealed class RamparoGame : IDisposable
         var designConfigsList = options.Content.Read<DesignConfigsList>();
         var xpConfigs = options.Content.Read<XpConfigs>();
         var softCurrencyConfig = options.Content.Read<SoftCurrencyConfig>();
+        var hardCurrencyConfig = options.Content.Read<HardCurrencyConfig>();
+        var evoCurrencyConfig = options.Content.Read<EvoCurrencyConfig>();
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
-                options.Content.Read<HardCurrencyConfig>(),
-                options.Content.Read<EvoCurrencyConfig>(),
+                hardCurrencyConfig,
+                evoCurrencyConfig,
                 new ConversionConfig(),
                 designConfigsList,
                 xpConfigs,
                 softCurrencyConfig),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig));
+            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(
