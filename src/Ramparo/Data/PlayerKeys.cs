@@ -33,9 +33,6 @@ public static class PlayerKeys
     public const string TotalCoinsEarnedInLevelBoss = "TotalCoinsEarnedInLevelBoss";
     public const string MaxCoinsEarnedInLevelBoss = "MaxCoinsEarnedInLevelBoss";
 
-    // Position of a cycling reward (+ the reward's id; an integer that only grows, default 0).
-    public const string CurrencySequenceRewardIndexation = "CurrencySequenceRewardIndexation_";
-
     // Gear inventory (JSON record) and slot levels (+ type).
     public const string PlayerStuffKey = "PlayerStuffKey";
     public const string InventorySlotLevelNum = "InventorySlotLevelNum";

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Ramparo.Data;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Wallet;
 
@@ -11,7 +10,7 @@ namespace Ramparo.GeneralServices.Rewards;
 /// </summary>
 public sealed class CurrencySequenceReward : RewardBase
 {
-    public const string KeyPrefix = PlayerKeys.CurrencySequenceRewardIndexation;
+    public const string KeyPrefix = "CurrencySequenceRewardIndexation_";
 
     public string Id = string.Empty;
     public CurrencyType CurrencyType;

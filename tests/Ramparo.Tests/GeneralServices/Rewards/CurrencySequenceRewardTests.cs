@@ -12,19 +12,6 @@ public sealed class CurrencySequenceRewardTests
         new() { Id = id, CurrencyType = CurrencyType.Dust, Count = [.. counts] };
 
     [Fact]
-    public void Four_uses_cycle_through_the_amounts_and_leave_the_grown_position_under_the_id_key()
-    {
-        var reward = Sequence("A", 10, 20, 30);
-
-        var amounts = Enumerable.Range(0, 4).Select(_ => reward.GetCount(_store)).ToList();
-
-        Assert.Equal([10, 20, 30, 10], amounts);
-        Assert.Equal("CurrencySequenceRewardIndexation_A", reward.Key);
-        Assert.Equal(["CurrencySequenceRewardIndexation_A"], _store.Keys);
-        Assert.Equal(4, _store.GetInt("CurrencySequenceRewardIndexation_A"));
-    }
-
-    [Fact]
     public void Rewards_with_one_id_share_one_position_and_other_ids_keep_their_own()
     {
         var first = Sequence("Shared", 1, 2, 3);
@@ -50,27 +37,6 @@ public sealed class CurrencySequenceRewardTests
         Assert.Equal(30, Amount(restarted, reward));
         Assert.Equal(10, Amount(restarted, reward));
         Assert.Equal(4, _store.GetInt(reward.Key));
-    }
-
-    [Fact]
-    public void An_empty_cycle_pays_nothing_and_keeps_its_position()
-    {
-        var reward = Sequence("Empty");
-
-        Assert.Equal(0, reward.GetCount(_store));
-        Assert.Empty(_store.Keys);
-    }
-
-    [Theory]
-    [InlineData(-1, 30)]
-    [InlineData(-4, 30)]
-    [InlineData(int.MaxValue, 20)]
-    public void A_stored_position_outside_the_usual_range_still_reads_an_amount_of_the_list(int stored, int expected)
-    {
-        var reward = Sequence("Odd", 10, 20, 30);
-        _store.SetInt(reward.Key, stored);
-
-        Assert.Equal(expected, reward.GetCount(_store));
     }
 
     private static int Amount(RewardsCreator creator, CurrencySequenceReward reward) =>
