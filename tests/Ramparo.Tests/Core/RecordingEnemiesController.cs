@@ -1,3 +1,5 @@
+using Ramparo.Gameplay.Blocks;
+using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 
 namespace Ramparo.Tests.Core;
@@ -11,15 +13,19 @@ internal sealed class RecordingEnemiesController : BaseEnemiesController
 
     public override StopData StopObject => StopData.None;
 
+    public override void Initialize() { }
+
     public override void Start() => Starts++;
 
     public override void Move() => Moves++;
 
-    public override void AttackCheck() { }
+    public override void AttackCheck(List<Block> blocksList, Healthable towerPlayerOnTower) { }
 
-    public override void SetSortingOrder() { }
+    public override List<Healthable> GetAllEnemiesList() => [];
 
     public override void Stop() => Stops++;
+
+    public override void ResetAttack() { }
 
     public void Complete() => CompleteActionInvoke();
 }

@@ -7,6 +7,7 @@ using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
+using Ramparo.Data.Progress;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Content;
@@ -15,11 +16,15 @@ using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
+using Ramparo.Gameplay.Blocks;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.ModeEvents;
+using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
@@ -218,6 +223,66 @@ public sealed class CompositionTests : IDisposable
         var store = _project.Container.Resolve<IKeyValueStore>();
         Assert.True(store.HasKey(PlayerKeys.BlocksDataKey));
         Assert.False(store.HasKey(PlayerKeys.BossBlocksDataKey));
+    }
+
+    /// <summary>A controller made by the game scene's container, showing what the base gives every controller.</summary>
+    private sealed class ProbeEnemiesController : BaseEnemiesController
+    {
+        public override StopData StopObject => StopData.None;
+
+        public LevelProgressService SeenProgress => Progress;
+
+        public InLevelCoinsService SeenCoins => InLevelCoinsService;
+
+        public EnemiesDamageNumbersService SeenDamageNumbers => DamageNumbersService;
+
+        public ISceneService<RamparoGameSceneComponentsProvider> SeenScene => SceneService;
+
+        public override void Initialize() { }
+
+        public override void Start() { }
+
+        public override void Move() { }
+
+        public override void AttackCheck(List<Block> blocksList, Healthable towerPlayerOnTower) { }
+
+        public override List<Healthable> GetAllEnemiesList() => [];
+
+        public override void ResetAttack() { }
+
+        public bool RoomFor(int liveEnemies) => HasRoomForEnemy(liveEnemies);
+    }
+
+    [Fact]
+    public void The_game_scene_drives_an_inert_enemies_controller_filled_from_its_own_services()
+    {
+        var game = Load(SceneNames.RamparoScene);
+
+        var bound = game.Resolve<BaseEnemiesController>();
+        Assert.IsType<InertEnemiesController>(bound);
+        Assert.Equal(100, bound.MaxEnemiesOnScene);
+        Assert.Equal(StopData.None, bound.StopObject);
+        Assert.False(bound.CanSpawnCurrencyAfterKill);
+        var targets = bound.GetAllEnemiesList();
+        Assert.Empty(targets);
+        Assert.NotSame(targets, bound.GetAllEnemiesList());
+
+        var probe = game.Instantiate<ProbeEnemiesController>();
+        Assert.Same(game.Resolve<LevelProgressService>(), probe.SeenProgress);
+        Assert.Same(game.Resolve<InLevelCoinsService>(), probe.SeenCoins);
+        Assert.Same(game.Resolve<EnemiesDamageNumbersService>(), probe.SeenDamageNumbers);
+        Assert.Same(game.Resolve<ISceneService<RamparoGameSceneComponentsProvider>>(), probe.SeenScene);
+
+        // A full list of the default hundred takes no more until one of them dies.
+        Assert.True(probe.RoomFor(99));
+        Assert.False(probe.RoomFor(100));
+        Assert.False(probe.RoomFor(101));
+
+        Assert.Null(probe.CurrentLevel);
+        var level = _host.Scenes.GetLoaded(SceneNames.RamparoScene)!.CreateObject("Level").AddComponent<LevelData>();
+        probe.SetLevel(level);
+        Assert.Same(level, probe.CurrentLevel);
+        Assert.Empty(_sink.Reported);
     }
 
     [Fact]
