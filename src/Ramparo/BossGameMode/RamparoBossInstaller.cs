@@ -7,6 +7,7 @@ using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Rewards;
@@ -54,6 +55,8 @@ public sealed class RamparoBossInstaller(
         // No weapon configurations exist yet (pending: WeaponService, eager).
         Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
         // No level builds a tower yet (pending: RamparoRuntimeService, eager).
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
         Container.BindInterfacesAndSelfTo<NoCoinFlightRuntime>().NonLazy();

@@ -9,6 +9,7 @@ using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
@@ -96,13 +97,13 @@ public sealed class GameSceneInstaller(
         // pending: MoveButtonService, eager
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         // pending: TowerFactory, eager
-        // pending: CameraFollowService, eager
+        Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
         // pending: LevelFactory, eager
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         // pending: WeaponLevelingService, eager, with the weapon global leveling config
         // pending: EnemyFactory, eager
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
-        // pending: ShakeCameraService, eager
+        Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
         // pending: BoostersUpgradeService, eager, with the booster upgrade configs
         Container.BindInterfacesAndSelfTo<RamparoRuntimeService>().NonLazy();
         // No gear configurations exist yet (pending: PlayerStuffGiveOutService, eager, with the
