@@ -28,7 +28,8 @@ public interface IRamparoRuntimeService
     /// <summary>The running level's copy of the stage timeline.</summary>
     LevelTimeline? LevelTimeline { get; set; }
 
-    // pending: CameraFollowComponent (CameraFollow), get, set: added to the main camera for this level
+    /// <summary>The camera follow added to the main camera for the running level; reads null once it is destroyed.</summary>
+    CameraFollow? CameraFollowComponent { get; set; }
 
     /// <summary>The mode's pre-level screen (in the main mode the window that carries the pre-level panel).</summary>
     BaseWindow? PreLevelPanel { get; set; }

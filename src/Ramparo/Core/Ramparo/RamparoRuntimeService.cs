@@ -27,7 +27,9 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFli
     // pending: EnemyTowers
     public LevelTimeline? LevelTimeline { get; set; }
 
-    // pending: CameraFollowComponent, CurrentLvl
+    public CameraFollow? CameraFollowComponent { get; set; }
+
+    // pending: CurrentLvl
 
     public BaseEnemiesController? CurrentEnemiesController { get; set; }
 

@@ -29,7 +29,9 @@ public abstract class BaseEnemiesController : IInitializable
     public event Action? OnCompleteAction;
 
     // pending: EnemyFactory (EnemyFactory), as the enemy factory arrives
-    // pending: CameraFollowService (CameraFollowService), as the camera follow arrives
+
+    /// <summary>The screen's right edge, where enemies appear and enemy towers wake; the target's position for distance spawns.</summary>
+    [Inject] protected CameraFollowService CameraFollowService { get; private set; } = null!;
 
     /// <summary>Stage index, stage events and enemy counters of the running level.</summary>
     [Inject] protected LevelProgressService Progress { get; private set; } = null!;
@@ -49,7 +51,8 @@ public abstract class BaseEnemiesController : IInitializable
     /// <summary>The gem wallet; no controller calls it.</summary>
     [Inject] protected HardCurrencyService HardCurrencyService { get; private set; } = null!;
 
-    // pending: ShakeCameraService (ShakeCameraService), handed to the boss factory, as the camera shakes arrive
+    /// <summary>Camera shakes, handed to the boss factory.</summary>
+    [Inject] protected ShakeCameraService ShakeCameraService { get; private set; } = null!;
 
     /// <summary>The mode scene's components.</summary>
     [Inject] protected ISceneService<RamparoGameSceneComponentsProvider> SceneService { get; private set; } = null!;
