@@ -1,4 +1,5 @@
 using Ramparo.Engine.Content;
+using Ramparo.Extensions;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.Plugins.Vexl;
 
@@ -13,13 +14,31 @@ public sealed class LevelCompleteRewardsConfig : ICheckedContent
 
     public IEnumerable<ContentFault> Faults() => RewardFaults(Rewards, "$.Rewards");
 
-    /// <summary>A reward list may be empty, but every entry must be a reward.</summary>
+    /// <summary>
+    /// A reward list may be empty, but every entry must be a reward, a cycling reward needs an id
+    /// (its position is stored under it), and a random range must not end below its start.
+    /// </summary>
     internal static IEnumerable<ContentFault> RewardFaults(List<RewardBase> rewards, string field)
     {
         for (var i = 0; i < rewards.Count; i++)
         {
-            if (rewards[i] is null)
-                yield return new ContentFault($"{field}[{i}]", "is not a reward");
+            var entry = $"{field}[{i}]";
+            ContentFault? fault = rewards[i] switch
+            {
+                null => new ContentFault(entry, "is not a reward"),
+                CurrencySequenceReward { Id: "" } => new ContentFault($"{entry}.Id", "is empty: a cycling reward keeps its position under its id"),
+                ItemDesignRewardRandomRange r => RangeFault(r.ItemDesignsRange, $"{entry}.ItemDesignsRange"),
+                ItemRewardRandomRange r => RangeFault(r.ItemsRange, $"{entry}.ItemsRange"),
+                WeaponLevelingDetailsRewardRandom r => RangeFault(r.weaponLevelingDetailsRange, $"{entry}.weaponLevelingDetailsRange"),
+                ItemRewardWithCount r => r.StuffRewards.Select((s, j) => RangeFault(s.Count, $"{entry}.StuffRewards[{j}].Count")).FirstOrDefault(f => f is not null),
+                _ => null,
+            };
+            if (fault is { } found)
+                yield return found;
         }
     }
+
+    /// <summary>A draw from x up to but excluding y: y below x has no meaning (x = y always gives x).</summary>
+    private static ContentFault? RangeFault(Vector2Int range, string field) =>
+        range.y < range.x ? new ContentFault(field, $"ends below its start: y {range.y} is less than x {range.x}") : null;
 }

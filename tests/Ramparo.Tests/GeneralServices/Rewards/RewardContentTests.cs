@@ -42,5 +42,21 @@ public sealed class RewardContentTests
         Assert.Equal((3, 6), Pair(Assert.IsType<WeaponLevelingDetailsRewardRandom>(rewards[7]).weaponLevelingDetailsRange));
     }
 
+    [Theory]
+    [InlineData("""{ "$type": "ItemDesignRewardRandomRange", "ItemDesignsRange": { "x": 3, "y": 2 } }""", "$.Rewards[1].ItemDesignsRange")]
+    [InlineData("""{ "$type": "ItemRewardRandomRange", "ItemsRange": { "x": 1, "y": 0 } }""", "$.Rewards[1].ItemsRange")]
+    [InlineData("""{ "$type": "WeaponLevelingDetailsRewardRandom", "weaponLevelingDetailsRange": { "x": 5, "y": 4 } }""", "$.Rewards[1].weaponLevelingDetailsRange")]
+    [InlineData("""{ "$type": "ItemRewardWithCount", "StuffRewards": [{ "stuffType": "Weapon", "Count": { "x": 1, "y": 1 } }, { "stuffType": "Booster", "Count": { "x": 2, "y": 1 } }] }""", "$.Rewards[1].StuffRewards[1].Count")]
+    [InlineData("""{ "$type": "CurrencySequenceReward", "CurrencyType": "Coins", "Count": [1] }""", "$.Rewards[1].Id")]
+    public void A_range_ending_below_its_start_or_a_cycle_without_an_id_is_refused_with_its_field(string reward, string field)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("rewards.json"), $$"""{ "Rewards": [{ "$type": "CurrencyReward", "CurrencyType": "Dust", "Count": 1 }, {{reward}}] }""");
+
+        var error = Assert.Throws<ContentLoadException>(() => new ContentFolder(folder.Path).Read<LevelCompleteRewardsConfig>("rewards.json"));
+
+        Assert.Equal(field, error.Field);
+    }
+
     private static (int, int) Pair(Vector2Int pair) => (pair.x, pair.y);
 }
