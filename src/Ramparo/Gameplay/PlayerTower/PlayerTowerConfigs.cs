@@ -7,7 +7,7 @@ namespace Ramparo.Gameplay.PlayerTower;
 /// <summary>The tower the game ships: its templates over the painted sprites and one block look per block level.</summary>
 public static class PlayerTowerConfigs
 {
-    /// <summary>The tower's target speed.</summary>
+    /// <summary>The tower's forward push, a force: with the tower body's mass and drag it rolls at about 1.6 units a second.</summary>
     public const float MoveSpeed = 20f;
 
     public static TowerConfig Create(SpriteAtlas sprites) => new()

@@ -21,7 +21,7 @@ public sealed class Tower : Behaviour, ILiveTower
     public Transform blocksStartPoint = null!;
     public Transform playerParentTransform = null!;
     public TowerViewComponent View = null!;
-    // pending: Mover (TowerMover), the body that rolls the tower through the level
+    public TowerMover Mover = null!;
     public TowerBlocks Blocks = null!;
     public PortalHandleComponent PortalHandle = null!;
     public PlayerTentViewComponent PlayerTentView = null!;

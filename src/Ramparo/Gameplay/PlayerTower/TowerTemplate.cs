@@ -12,10 +12,21 @@ namespace Ramparo.Gameplay.PlayerTower;
 /// The player's tower, standing on its root at road level: the shadow under it, the wooden chassis
 /// on two wheels, the start point of the block stack on the chassis (where the hero's carrier
 /// waits while there is no block), the hero's tent at the back, and the body box of the chassis on
-/// the player tower's layer. Blocks are made under the root.
+/// the player tower's layer, and the body that rolls it along the road (no gravity: the tower
+/// keeps its road's height; it does not turn). Blocks are made under the root.
 /// </summary>
 public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemplate) : ObjectTemplate
 {
+    /// <summary>The body's start mass; enemies that push the tower back make it heavier for as long as they push.</summary>
+    public const float BodyMass = 1f;
+
+    /// <summary>
+    /// The body's linear damping per second. The mover pushes with its speed as a force, so the
+    /// tower cruises at about speed / (mass × drag) units a second, a little less as the damping
+    /// works per physics step: 1.6 with the shipped speed of 20.
+    /// </summary>
+    public const float BodyDrag = 10f;
+
     public override string Name => "PlayerTower";
 
     protected override void Build(GameObject root)
@@ -39,11 +50,13 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
 
         var wheels = root.CreateChild("Wheels");
         var wheelsGroup = wheels.AddComponent(new SortingGroup { SortingOrder = LevelSortingOrders.Wheels });
+        var wheelsRotation = wheels.AddComponent<WheelsRotation>();
         foreach (float x in new[] { -0.72f, 0.72f })
         {
             var wheel = wheels.CreateChild("Wheel");
             wheel.Transform.LocalPosition = new Vector2(x, axle);
             wheel.AddComponent<SpriteRenderer>().Sprite = sprites[TowerSprites.Wheel];
+            wheelsRotation.Wheels.Add(wheel.Transform);
         }
 
         var start = root.CreateChild("BlocksStart");
@@ -61,6 +74,15 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         collider.Size = new Vector2(TowerSprites.ChassisSize.X, deck);
         collider.Offset = new Vector2(0f, deck * 0.5f);
 
+        var body = root.AddComponent(new Rigidbody2D
+        {
+            Mass = BodyMass,
+            Drag = BodyDrag,
+            GravityScale = 0f,
+            Constraints = RigidbodyConstraints2D.FreezeRotation | RigidbodyConstraints2D.FreezePositionY,
+        });
+        var mover = root.AddComponent(new TowerMover { _wheelsRotation = wheelsRotation, _rigidbody2D = body });
+
         var tower = root.AddComponent<Tower>();
         var blocks = root.AddComponent<TowerBlocks>();
         var falling = root.AddComponent(new TowerBlocksFalling { _tower = tower });
@@ -68,6 +90,7 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         tower.blocksStartPoint = start.Transform;
         tower.playerParentTransform = carrier.Transform;
         tower.View = root.AddComponent(new TowerViewComponent { Wheels = wheelsGroup, Chassis = chassisGroup, _towerShadowComponent = shadow });
+        tower.Mover = mover;
         tower.Blocks = blocks;
         tower.PortalHandle = root.AddComponent(new PortalHandleComponent { _portalTemplate = portalTemplate });
         tower.PlayerTentView = tentView;

@@ -42,7 +42,9 @@ public class RamparoGameLoopState(IRamparoRuntimeService runtimeService, Resourc
     public void FixedUpdate()
     {
         _runtimeService.CurrentEnemiesController?.Move();
-        // pending: the tower's mover, as the tower arrives
+        var tower = _runtimeService.Tower;
+        if (tower != null)
+            tower.Mover.Move();
     }
 
     private void OnEnemiesCompleted() => StateMachine.EnterState<RamparoChooseWinResultState>();
