@@ -1,25 +1,119 @@
+using System.Diagnostics.CodeAnalysis;
+using Ramparo.Data;
+using Ramparo.Engine.Injection;
+using Ramparo.Engine.Physics;
+using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Level;
 
 namespace Ramparo.Gameplay.Characters;
 
 /// <summary>
-/// The hero standing on top of the tower, as the tower sees it: it hears of blocks bought, sold
-/// and lost, and jumps out of the level-start portal and into the level-win one.
+/// The hero standing on top of the tower with a shotgun. When it dies the level is lost. It also
+/// animates the tower: every animation request goes both to the gun's animator and to the
+/// tower's. It hears of blocks bought, sold and lost, and jumps out of the level-start portal and
+/// into the level-win one. An animator that is absent or destroyed is skipped.
 /// </summary>
-public abstract class PlayerOnTower : Healthable
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The hero's members as the game's other parts know them.")]
+public class PlayerOnTower : Healthable
 {
+    /// <summary>The tower's animator; set by the load-level state.</summary>
+    public PlayerAnimator? TowerAnimator;
+
+    /// <summary>The tower's collider; set by the load-level state, switched off when the hero dies.</summary>
+    public Collider2D? MainTowerCollider2D;
+
+    // pending: PlayerStuffHandler, fetched from the hero's object in the creation step, as the hero's gear arrives
+    // pending: playerSkins (PlayerSkins) and playerBoosterComponent (PlayerBoosterComponent), as the gear and the grenade booster arrive
+    // pending: playerWeapon (PlayerWeapon), the shotgun that owns GunAnimator, as the gun arrives
+
+    /// <summary>The animator of the hero and its gun; set by the template.</summary>
+    public PlayerAnimator GunAnimator = null!;
+
+    /// <summary>The hero's top; the level's ceiling follows it. Set by the template.</summary>
+    public Transform TopPos = null!;
+
+    [Inject] private readonly ShakeCameraService _shakeCameraService = null!;
+
     public bool IsAlive => HealthComponent.IsAlive.Value;
 
+    public override void InitHealth(float health)
+    {
+        base.InitHealth(health);
+        DamageComponent.OnDamageTaken += OnDamaged;
+        OnDied += OnDeath;
+    }
+
+    public override void DiedAction()
+    {
+        base.DiedAction();
+        var body = DamageColliderComponent.DamageCollider;
+        if (body != null)
+            body.Enabled = false;
+    }
+
     /// <summary>A block was bought.</summary>
-    public abstract void OnBlockAdded();
+    public virtual void OnBlockAdded() => Both(a => a.AddBlock());
 
     /// <summary>A block was sold, or all blocks were taken off.</summary>
-    public abstract void OnBlockMenuViewDestroyed();
+    public virtual void OnBlockMenuViewDestroyed() => Both(a => a.RemoveMenuBlock());
 
-    /// <summary>A block died in a fight.</summary>
-    public abstract void OnBlockGameViewDestroyed();
+    /// <summary>A block died in a fight; a dead hero no longer reacts.</summary>
+    public virtual void OnBlockGameViewDestroyed()
+    {
+        if (IsAlive)
+            Both(a => a.RemoveGameBlock());
+    }
 
-    public abstract void JumpFromPortal();
+    /// <summary>Out of the level-start portal: the hero's own jump, the tower does not move.</summary>
+    public virtual void JumpFromPortal()
+    {
+        if (GunAnimator != null)
+            GunAnimator.JumpFromPortalAnimation();
+    }
 
-    public abstract void JumpIntoPortal();
+    /// <summary>Into the level-win portal.</summary>
+    public virtual void JumpIntoPortal()
+    {
+        // pending: the hero's health bar hidden, as the health bars arrive
+        Both(a => a.JumpIntoPortalAnimation());
+    }
+
+    /// <summary>Before a fight's end tears the tower down.</summary>
+    public void PreDestroyState()
+    {
+        // pending: the gun's weapon animation switched off, as the gun arrives
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (DamageComponent != null)
+            DamageComponent.OnDamageTaken -= OnDamaged;
+        OnDied -= OnDeath;
+    }
+
+    private void OnDamaged(DamageData damageData)
+    {
+        if (!IsAlive)
+            return;
+        Both(a => a.GetDamage());
+        _shakeCameraService.PlayerDamageShake();
+    }
+
+    private void OnDeath()
+    {
+        Both(a => a.OnDeath());
+        if (MainTowerCollider2D != null)
+            MainTowerCollider2D.Enabled = false;
+        // pending: the gun reset, as the gun arrives
+        _shakeCameraService.PlayerDeathShake();
+    }
+
+    private void Both(Action<PlayerAnimator> request)
+    {
+        if (GunAnimator != null)
+            request(GunAnimator);
+        if (TowerAnimator != null)
+            request(TowerAnimator);
+    }
 }

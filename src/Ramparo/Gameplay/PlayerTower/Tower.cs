@@ -26,7 +26,8 @@ public sealed class Tower : Behaviour, ILiveTower
     public PortalHandleComponent PortalHandle = null!;
     public PlayerTentViewComponent PlayerTentView = null!;
     public TowerBlocksFalling BlocksFalling = null!;
-    // pending: TowerAnimator (PlayerAnimator), the tower's animator that the hero drives
+    /// <summary>The tower's animator, which the hero drives with its own.</summary>
+    public PlayerAnimator TowerAnimator = null!;
     public Collider2D Collider = null!;
 
     [Inject] private readonly IBlocksFactory _blocksFactory = null!;

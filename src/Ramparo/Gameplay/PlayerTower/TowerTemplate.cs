@@ -1,9 +1,11 @@
 using System.Numerics;
 using Ramparo.Core.Ramparo;
+using Ramparo.Engine.Animation;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
+using Ramparo.Gameplay.Characters;
 using Ramparo.Infrastructure;
 
 namespace Ramparo.Gameplay.PlayerTower;
@@ -83,6 +85,9 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         });
         var mover = root.AddComponent(new TowerMover { _wheelsRotation = wheelsRotation, _rigidbody2D = body });
 
+        var animator = root.AddComponent(new Animator { Controller = AnimatorController() });
+        var towerAnimator = root.AddComponent(new PlayerAnimator { Animator = animator });
+
         var tower = root.AddComponent<Tower>();
         var blocks = root.AddComponent<TowerBlocks>();
         var falling = root.AddComponent(new TowerBlocksFalling { _tower = tower });
@@ -96,5 +101,27 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         tower.PlayerTentView = tentView;
         tower.BlocksFalling = falling;
         tower.Collider = collider;
+        tower.TowerAnimator = towerAnimator;
+    }
+
+    /// <summary>The chassis and wheels bounce under a block that comes or goes, and jolt when the hero is hit.</summary>
+    private static AnimatorController AnimatorController()
+    {
+        var controller = new AnimatorController("PlayerTower");
+        PlayerAnimatorParameters.AddTo(controller);
+        var layer = controller.AddLayer("Base");
+        var idle = layer.AddState("Idle");
+        var bounce = layer.AddState("Bounce", new AnimationClip("Bounce", 0.25f)
+            .Scale("Chassis", (0f, new Vector2(1.06f, 0.88f)), (0.12f, new Vector2(0.98f, 1.04f)), (0.25f, Vector2.One))
+            .Scale("Wheels", (0f, new Vector2(1.04f, 0.92f)), (0.25f, Vector2.One)));
+        var jolt = layer.AddState("Jolt", new AnimationClip("Jolt", 0.2f)
+            .Position("Chassis", (0f, Vector2.Zero), (0.05f, new Vector2(-0.05f, 0f)), (0.12f, new Vector2(0.03f, 0f)), (0.2f, Vector2.Zero)));
+        layer.SetDefaultState(idle);
+        foreach (var trigger in new[] { PlayerAnimator.AddBlockTrigger, PlayerAnimator.RemoveMenuBlockTrigger, PlayerAnimator.RemoveGameBlockTrigger })
+            layer.AddAnyStateTransition(bounce).When(trigger).AllowTransitionToSelf();
+        idle.AddTransition(jolt).When(PlayerAnimator.Damage);
+        bounce.AddTransition(idle).WithExitTime(1f);
+        jolt.AddTransition(idle).WithExitTime(1f);
+        return controller;
     }
 }

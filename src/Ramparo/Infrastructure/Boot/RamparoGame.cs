@@ -13,6 +13,7 @@ using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Text;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
+using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Conversion;
@@ -110,7 +111,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))));
+        HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

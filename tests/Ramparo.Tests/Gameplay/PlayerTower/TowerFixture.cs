@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ramparo.Configs;
+using Ramparo.Engine.Rendering;
 using Ramparo.Core.Ramparo;
 using Ramparo.Data;
 using Ramparo.Configs.Balance;
@@ -12,7 +14,10 @@ using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
 using Ramparo.Gameplay.Blocks;
+using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Level;
+using Ramparo.GeneralServices.Cameras;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Audio;
@@ -26,7 +31,8 @@ namespace Ramparo.Tests.Gameplay.PlayerTower;
 
 /// <summary>
 /// A headless host with the project services a tower needs (recorded audio, seeded randomness,
-/// tweens, the shipped block upgrade table in balance version 2) and the tower's painted sprites.
+/// tweens, the shipped block upgrade table in balance version 2, the main camera and its shakes)
+/// and the tower's and the hero's painted sprites.
 /// Frames are 0.01 s.
 /// </summary>
 internal sealed class TowerFixture : IDisposable
@@ -34,7 +40,7 @@ internal sealed class TowerFixture : IDisposable
     public const float FrameSeconds = 0.01f;
 
     public static readonly SpriteAtlas Sprites =
-        TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))).Build(new HeadlessRenderer());
+        HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())))).Build(new HeadlessRenderer());
 
     private readonly ProjectContext _project;
 
@@ -51,6 +57,8 @@ internal sealed class TowerFixture : IDisposable
             b.Bind<IEffectsService>().FromInstance(Effects);
             b.Bind<IWeaponService>().FromInstance(Weapons);
             b.Bind<IBlocksFactory>().To<BlocksFactory>();
+            b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
+            b.BindInterfacesAndSelfTo<ShakeCameraService>();
         }));
         Effects.Host = Host;
         Weapons.Fixture = this;
@@ -95,7 +103,7 @@ internal sealed class TowerFixture : IDisposable
     }
 
     /// <summary>A tower as the load-level state leaves it: configured, settled, held by the runtime service; no hero unless given.</summary>
-    public Tower SpawnTower(TestHero? hero = null)
+    public Tower SpawnTower(PlayerOnTower? hero = null)
     {
         Host.Enter();
         var tower = Container.Instantiate(Config.baseConfig.towerBase).GetComponent<Tower>()!;
@@ -105,10 +113,20 @@ internal sealed class TowerFixture : IDisposable
             hero.Transform.SetParent(tower.playerParentTransform, false);
             tower.Player = hero;
             tower.PortalHandle.PlayerOnTower = hero;
+            hero.MainTowerCollider2D = tower.Collider;
+            hero.TowerAnimator = tower.TowerAnimator;
         }
         tower.BlocksFalling.Initialize();
         Runtime.Tower = tower;
         return tower;
+    }
+
+    /// <summary>The game's hero as its factory makes it: on <paramref name="parent"/>, with its start health.</summary>
+    public PlayerOnTower SpawnPlayer(Transform? parent = null, int health = 100)
+    {
+        Host.Enter();
+        var factory = new PlayerOnTowerFactory(Container, new PlayerOnTowerConfig { startHealth = health, template = new HeroTemplate(Sprites) });
+        return factory.CreatePlayer(parent ?? new GameObject("Carrier", Host.Scenes.ActiveScene).Transform);
     }
 
     public TestHero SpawnHero(float health = 100f)
@@ -127,6 +145,20 @@ internal sealed class TowerFixture : IDisposable
     {
         for (int i = 0; i < count; i++)
             Host.Tick(FrameSeconds);
+    }
+
+    /// <summary>A main camera standing at the origin, made at once, for the shakes; the tower converts no points.</summary>
+    private sealed class FixedCamera(GameHost host) : ICameraService
+    {
+        public Camera MainCamera { get; } = new GameObject("Main Camera", host.Scenes.ActiveScene).AddComponent<Camera>();
+
+        public void Initialize() { }
+
+        public Vector2 WorldToViewportPoint(Vector2 worldPos) => throw new NotSupportedException();
+
+        public Vector2 WorldToScreenPoint(Vector2 worldPos) => throw new NotSupportedException();
+
+        public Vector2 ScreenToWorldPoint(Vector2 viewPos) => throw new NotSupportedException();
     }
 
     public void Dispose()

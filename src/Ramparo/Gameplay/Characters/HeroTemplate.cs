@@ -1,0 +1,101 @@
+using System.Numerics;
+using Ramparo.Engine.Animation;
+using Ramparo.Engine.Physics;
+using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Sprites;
+using Ramparo.Gameplay.Components;
+using Ramparo.GeneralServices.Audio;
+using Ramparo.Infrastructure;
+
+namespace Ramparo.Gameplay.Characters;
+
+/// <summary>
+/// The hero standing on its bottom centre: under "Content" (which its animator moves, squashes
+/// and fades) the body and the shotgun held toward the enemies, and the top marker above the cap;
+/// the body box on the player tower's layer; the health companions; one sorting group over it all.
+/// </summary>
+public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
+{
+    public const string ContentPath = "Content";
+
+    public override string Name => "PlayerOnTower";
+
+    protected override void Build(GameObject root)
+    {
+        root.Layer = GamePhysicsLayers.PlayerTowerLayer;
+        root.AddComponent<SortingGroup>();
+        var size = HeroSprites.BodySize;
+
+        var content = root.CreateChild(ContentPath);
+        var body = content.CreateChild("Body").AddComponent<SpriteRenderer>();
+        body.Sprite = sprites[HeroSprites.Body];
+        var gun = content.CreateChild("Shotgun");
+        gun.Transform.LocalPosition = new Vector2(size.X * 0.2f, size.Y * 0.38f);
+        var gunRenderer = gun.AddComponent<SpriteRenderer>();
+        gunRenderer.Sprite = sprites[HeroSprites.Shotgun];
+        gunRenderer.SortingOrder = 1;
+        var top = content.CreateChild("TopPos");
+        top.Transform.LocalPosition = new Vector2(0f, size.Y);
+
+        var box = root.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.Offset = new Vector2(0f, size.Y * 0.5f);
+
+        var animator = root.AddComponent(new Animator { Controller = Controller() });
+        var heroAnimator = root.AddComponent(new PlayerAnimator { Animator = animator });
+
+        var health = root.AddComponent<HealthComponent>();
+        var invulnerability = root.AddComponent<InvulnerabilityHandler>();
+        var view = root.AddComponent<NoHealthView>();
+        root.AddComponent(new DamageColliderComponent { DamageCollider = box });
+        var hero = root.AddComponent(new PlayerOnTower { GunAnimator = heroAnimator, TopPos = top.Transform, DeathSoundType = SoundType.CharacterDeath });
+        root.AddComponent(new EntityDamageComponent { HealthComponent = health, InvulnerabilityHandler = invulnerability, HealthableView = view, Healthable = hero });
+    }
+
+    /// <summary>
+    /// Idle breathing; a red flash and a punch on a hit; a hop when a block comes or goes; a drop
+    /// from above out of the start portal; a leap up into the win portal; and death, tipping over
+    /// and fading, which nothing leaves.
+    /// </summary>
+    public static AnimatorController Controller()
+    {
+        var controller = new AnimatorController("Hero");
+        PlayerAnimatorParameters.AddTo(controller);
+        var layer = controller.AddLayer("Base");
+        var idle = layer.AddState("Idle", new AnimationClip("Idle", 1.2f, loop: true)
+            .Scale(ContentPath, (0f, Vector2.One), (0.6f, new Vector2(1.03f, 0.97f)), (1.2f, Vector2.One)));
+        var damage = layer.AddState("Damage", new AnimationClip("Damage", 0.25f)
+            .Scale(ContentPath, (0f, new Vector2(1.2f, 0.85f)), (0.12f, new Vector2(0.95f, 1.05f)), (0.25f, Vector2.One))
+            .Color(ContentPath + "/Body", (0f, Color.FromHex("#FF6A5A")), (0.25f, Color.White)));
+        var hop = layer.AddState("Hop", new AnimationClip("Hop", 0.3f)
+            .Position(ContentPath, (0f, Vector2.Zero), (0.12f, new Vector2(0f, 0.25f)), (0.3f, Vector2.Zero))
+            .Scale(ContentPath, (0f, new Vector2(1.1f, 0.9f)), (0.12f, new Vector2(0.92f, 1.1f)), (0.3f, Vector2.One)));
+        var fromPortal = layer.AddState("JumpFromPortal", new AnimationClip("JumpFromPortal", 0.5f)
+            .Position(ContentPath, (0f, new Vector2(0f, 6f)), (0.4f, Vector2.Zero), (0.5f, Vector2.Zero))
+            .Scale(ContentPath, (0f, new Vector2(0.6f, 0.6f)), (0.4f, new Vector2(1.2f, 0.8f)), (0.5f, Vector2.One)));
+        var intoPortal = layer.AddState("JumpIntoPortal", new AnimationClip("JumpIntoPortal", 0.6f)
+            .Position(ContentPath, (0f, Vector2.Zero), (0.3f, new Vector2(1.2f, 1.6f)), (0.6f, new Vector2(2.4f, 1f)))
+            .Scale(ContentPath, (0f, Vector2.One), (0.6f, Vector2.Zero)));
+        var death = layer.AddState("Death", new AnimationClip("Death", 0.6f)
+            .Rotation(ContentPath, (0f, 0f), (0.35f, 90f))
+            .Alpha(ContentPath + "/Body", (0f, 1f), (0.6f, 0.35f))
+            .Alpha(ContentPath + "/Shotgun", (0f, 1f), (0.6f, 0.35f)));
+        layer.SetDefaultState(idle);
+
+        layer.AddAnyStateTransition(death).When(PlayerAnimator.Death);
+        foreach (var from in new[] { idle, damage, hop, fromPortal })
+            from.AddTransition(intoPortal).When(PlayerAnimator.JumpIntoPortal);
+        foreach (var from in new[] { idle, hop })
+            from.AddTransition(damage).When(PlayerAnimator.Damage);
+        foreach (var trigger in new[] { PlayerAnimator.AddBlockTrigger, PlayerAnimator.RemoveMenuBlockTrigger, PlayerAnimator.RemoveGameBlockTrigger })
+        {
+            idle.AddTransition(hop).When(trigger);
+            damage.AddTransition(hop).When(trigger);
+        }
+        idle.AddTransition(fromPortal).When(PlayerAnimator.JumpFromPortal);
+        foreach (var back in new[] { damage, hop, fromPortal })
+            back.AddTransition(idle).WithExitTime(1f);
+        return controller;
+    }
+}

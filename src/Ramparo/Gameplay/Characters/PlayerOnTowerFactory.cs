@@ -1,0 +1,26 @@
+using Ramparo.Engine.Injection;
+using Ramparo.Engine.Scenes;
+
+namespace Ramparo.Gameplay.Characters;
+
+/// <summary>Makes the hero from its configuration on the tower's carrier, with its start health.</summary>
+public sealed class PlayerOnTowerFactory(IInstantiator diContainer, PlayerOnTowerConfig config)
+{
+    /// <summary>The hero's sorting order: in front of the blocks, behind the wheels.</summary>
+    public const int SortingOrder = -4900;
+
+    private readonly IInstantiator _diContainer = diContainer;
+    private readonly PlayerOnTowerConfig _config = config;
+
+    public PlayerOnTower CreatePlayer(Transform parent)
+    {
+        var hero = _diContainer.Instantiate(_config.template, parent).GetComponent<PlayerOnTower>()
+            ?? throw new InvalidOperationException($"The hero template '{_config.template.Name}' has no {nameof(PlayerOnTower)}.");
+        // pending: the gun's stats and attack set up from the configuration, as the gun arrives
+        // pending: the road effects' holder for the grenade's hits, as the grenade booster arrives
+        // pending: the health bar's sorting order (-5200), as the health bars arrive
+        hero.GetComponent<Engine.Rendering.SortingGroup>()!.SortingOrder = SortingOrder;
+        hero.InitHealth(_config.startHealth);
+        return hero;
+    }
+}

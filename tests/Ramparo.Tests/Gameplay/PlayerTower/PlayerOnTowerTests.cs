@@ -1,0 +1,151 @@
+using Ramparo.Data;
+using Ramparo.Engine.Animation;
+using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Storage;
+using Ramparo.Gameplay.Characters;
+using Ramparo.Gameplay.Components;
+using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.PlayerTower;
+using Ramparo.GeneralServices.Audio;
+
+namespace Ramparo.Tests.Gameplay.PlayerTower;
+
+public sealed class PlayerOnTowerTests : IDisposable
+{
+    private readonly TowerFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    /// <summary>A tower of <paramref name="blocks"/> stored blocks with the game's hero on it, as the load-level state leaves it.</summary>
+    private (Tower Tower, PlayerOnTower Hero) HeroOnTower(int blocks = 3)
+    {
+        var build = _f.Build(new MemoryKeyValueStore());
+        for (int i = 0; i < blocks; i++)
+            build.BlocksProgress.AddBlock(new BlockData { blockLvl = i }, BlockAttachPos.top);
+        var tower = _f.SpawnTower(_f.SpawnPlayer());
+        build.RestoreBlocks(tower);
+        return (tower, tower.Player!);
+    }
+
+    private static Animator HeroAnimator(PlayerOnTower hero) => hero.GunAnimator.Animator;
+
+    private static bool InState(Animator animator, string state) => animator.GetCurrentState(0).IsName(state) || animator.GetNextState(0).IsName(state);
+
+    [Fact]
+    public void A_killing_hit_plays_death_on_both_animators_and_no_damage_and_switches_off_both_colliders()
+    {
+        var (tower, hero) = HeroOnTower();
+        _f.Frames(2);
+
+        hero.TakeDamage(new DamageData(100f));
+
+        Assert.False(hero.IsAlive);
+        Assert.True(InState(HeroAnimator(hero), "Death"));
+        Assert.False(HeroAnimator(hero).GetBool(PlayerAnimator.Damage));
+        Assert.True(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.Death));
+        Assert.False(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.Damage));
+        Assert.False(tower.Collider.Enabled);
+        Assert.False(hero.DamageColliderComponent.DamageCollider!.Enabled);
+        Assert.Contains(_f.Audio.Played, p => p.Sound.Equals(SoundType.CharacterDeath));
+    }
+
+    [Fact]
+    public void A_hit_that_leaves_health_plays_damage_on_both_animators()
+    {
+        var (tower, hero) = HeroOnTower();
+        _f.Frames(2);
+
+        hero.TakeDamage(new DamageData(30f));
+
+        Assert.True(HeroAnimator(hero).GetBool(PlayerAnimator.Damage));
+        Assert.True(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.Damage));
+        _f.Frames(1);
+        Assert.True(InState(HeroAnimator(hero), "Damage"));
+        Assert.True(tower.Collider.Enabled);
+    }
+
+    [Fact]
+    public void The_hero_hears_of_its_death_before_the_game_loop_does()
+    {
+        var (tower, hero) = HeroOnTower();
+        bool? towerColliderOnAtLoss = null;
+        hero.OnDied += () => towerColliderOnAtLoss = tower.Collider.Enabled;
+
+        hero.ForceKill();
+
+        Assert.False(towerColliderOnAtLoss);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_block_lost_in_the_fight_makes_the_tower_bounce_only_while_the_hero_lives(bool alive)
+    {
+        var (tower, hero) = HeroOnTower();
+        _f.Frames(2);
+        if (!alive)
+            hero.ForceKill();
+
+        tower.Blocks.List[0].ForceKill();
+        _f.Frames(30);
+
+        Assert.Equal(2, tower.BlocksCount);
+        Assert.Equal(alive, InState(tower.TowerAnimator.Animator, "Bounce"));
+    }
+
+    [Fact]
+    public void The_start_portal_jump_is_the_heros_own_and_the_win_portal_jump_is_on_both_animators()
+    {
+        var (tower, hero) = HeroOnTower();
+        _f.Frames(2);
+
+        hero.JumpFromPortal();
+        _f.Frames(1);
+        Assert.True(InState(HeroAnimator(hero), "JumpFromPortal"));
+        Assert.False(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.JumpFromPortal));
+
+        hero.JumpIntoPortal();
+        Assert.True(HeroAnimator(hero).GetBool(PlayerAnimator.JumpIntoPortal));
+        Assert.True(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.JumpIntoPortal));
+    }
+
+    [Fact]
+    public void The_hero_stands_on_the_top_block_drawn_in_front_of_the_stack_and_rides_along_as_the_tower_rolls()
+    {
+        var (tower, hero) = HeroOnTower(3);
+        tower.Mover.Initialize(PlayerTowerConfigs.MoveSpeed);
+        tower.BlocksFalling.Enable();
+        tower.GameObject.AddComponent(new MoverDriver { Mover = tower.Mover });
+
+        _f.Frames(200);
+
+        var top = tower.Blocks.List[2].TopPos;
+        Assert.True(tower.Transform.Position.X > 1f, "the tower rolled");
+        Assert.Equal(top.X, hero.Transform.Position.X, 4);
+        Assert.Equal(top.Y, hero.Transform.Position.Y, 4);
+        int heroOrder = hero.GetComponent<SortingGroup>()!.SortingOrder;
+        Assert.All(tower.Blocks.List, b => Assert.True(heroOrder > b.GetComponentInChildren<SortingGroupComponent>()!.SortingOrder));
+    }
+
+    [Fact]
+    public void A_new_hero_takes_the_place_of_the_one_still_standing()
+    {
+        var service = new PlayerOnTowerService(new PlayerOnTowerFactory(_f.Container, new PlayerOnTowerConfig { startHealth = 250, template = new HeroTemplate(TowerFixture.Sprites) }));
+        var carrier = _f.SpawnTower().playerParentTransform;
+        _f.Host.Enter();
+
+        var first = service.CreateNew(carrier);
+        var second = service.CreateNew(carrier);
+        _f.Frames(1);
+
+        Assert.True(first == null);
+        Assert.Same(second, service.CurrentPlayerOnTower);
+        Assert.Same(carrier, second.Transform.Parent);
+        Assert.Equal(250f, second.HealthComponent.Health.Value);
+        Assert.Equal(PlayerOnTowerFactory.SortingOrder, second.GetComponent<SortingGroup>()!.SortingOrder);
+
+        carrier.GameObject.Destroy();
+        _f.Frames(1);
+        Assert.Null(service.CurrentPlayerOnTower);
+    }
+}
