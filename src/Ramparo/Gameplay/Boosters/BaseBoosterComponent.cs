@@ -12,6 +12,11 @@ public abstract class BaseBoosterComponent : Behaviour
 
     public event Action? BoosterFinished;
 
+    /// <summary>Cuts a running booster short: the end of the fight. A booster that is not running has nothing to cut.</summary>
+    public virtual void ForceDeactivate()
+    {
+    }
+
     protected void RaiseBoosterStarted() => BoosterStarted?.Invoke();
 
     protected void RaiseBoosterFinished() => BoosterFinished?.Invoke();

@@ -1,7 +1,6 @@
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
-using Ramparo.Gameplay.Stats;
 using Ramparo.Gameplay.Weapons;
 
 namespace Ramparo.Tests.Gameplay.PlayerTower;
@@ -9,18 +8,13 @@ namespace Ramparo.Tests.Gameplay.PlayerTower;
 /// <summary>A block weapon that writes every call the tower makes of it to <see cref="Calls"/>.</summary>
 internal sealed class TestWeapon : BlockWeapon
 {
-    private readonly Stat<float> _attackPower = new(0f);
-    private TestBooster _booster = null!;
-
     public List<string> Calls { get; } = [];
 
     public List<List<Healthable>> Targets { get; } = [];
 
-    public override Stat<float> AttackPower => _attackPower;
+    public TestBooster Booster => (TestBooster)BoosterComponent;
 
-    public override BaseBoosterComponent BoosterComponent => _booster;
-
-    public TestBooster Booster => _booster;
+    public override void InitAttack() => Calls.Add("init attack");
 
     public override void UpdateAvailableTargets(List<Healthable> allEnemies) => Targets.Add(allEnemies);
 
@@ -32,11 +26,11 @@ internal sealed class TestWeapon : BlockWeapon
 
     public override void OnGameFinished() => Calls.Add("game finished");
 
+    public override void ForceDeactivate() => Calls.Add("force deactivate");
+
     public override void DeactivateWeaponAnimation() => Calls.Add("deactivate");
 
     public override void StopSounds() => Calls.Add("stop sounds");
-
-    protected override void Awake() => _booster = GetComponent<TestBooster>()!;
 
     internal sealed class TestBooster : BaseBoosterComponent
     {
