@@ -50,6 +50,13 @@ internal sealed class HealthFixture : IDisposable
         return target;
     }
 
+    /// <summary>An object built from <paramref name="template"/> through the project container.</summary>
+    public GameObject Instantiate(ObjectTemplate template)
+    {
+        Host.Enter();
+        return _project.Container.Instantiate(template);
+    }
+
     public GameObject SpawnWithoutBodyComponent() =>
         _project.Container.Instantiate(new TargetTemplate(Vector2.Zero, SoundType.None, withBody: false));
 

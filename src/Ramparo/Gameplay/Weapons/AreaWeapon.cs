@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ramparo.Engine.Physics;
 using Ramparo.Gameplay.Core;
+using Ramparo.Infrastructure;
 
 namespace Ramparo.Gameplay.Weapons;
 
@@ -12,7 +13,13 @@ namespace Ramparo.Gameplay.Weapons;
 public abstract class AreaWeapon : BlockWeapon
 {
     // The layers an area attack reaches: the three roads, the enemy towers and the flyers.
-    private static readonly string[] EnemyLayers = ["enemyRoad1", "enemyRoad2", "enemyRoad3", "EnemyTower", "enemyFlying"];
+    private static readonly string[] EnemyLayers = [
+        GamePhysicsLayers.EnemyRoad1,
+        GamePhysicsLayers.EnemyRoad2,
+        GamePhysicsLayers.EnemyRoad3,
+        GamePhysicsLayers.EnemyTower,
+        GamePhysicsLayers.EnemyFlying,
+    ];
 
     private readonly List<Collider2D> _contactResults = [];
     private ContactFilter2D _contactFilter2D;
