@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.Engine.Animation;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
@@ -102,7 +103,12 @@ internal sealed class WeaponFixture : IDisposable
 
     private static WeaponAnimator AddAnimator(GameObject root)
     {
-        root.AddComponent<Engine.Animation.Animator>();
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = new AnimatorController("weapon")
+            .AddParameter("startGame", false)
+            .AddParameter("attack", false)
+            .AddParameter("deactivate", AnimatorParameterType.Trigger)
+            .AddParameter("booster", AnimatorParameterType.Trigger);
         return root.AddComponent<WeaponAnimator>();
     }
 

@@ -167,4 +167,26 @@ public sealed class WeaponHitTests : IDisposable
 
         Assert.False(gun.BoosterRunning);
     }
+
+    [Fact]
+    public void The_weapon_animator_drives_the_animator_of_its_object_at_a_speed_drawn_when_it_starts()
+    {
+        _f.Random.Floats.Enqueue(1.1f);
+        _f.Random.Floats.Enqueue(0.85f);
+        var gun = _f.SpawnGun(Vector2.Zero);
+        _f.Frames(1);
+        var animator = gun.WeaponAnimator.Anim;
+
+        Assert.Equal(1.1f, gun.SpeedRandomFactor);
+        Assert.Equal(0.85f, animator.Speed);
+        gun.OnGameStarted();
+        gun.SetAnimatorParameterAttack(true);
+        Assert.True(animator.GetBool("startGame"));
+        Assert.True(animator.GetBool("attack"));
+
+        gun.WeaponAnimator.UnifySpeed();
+        Assert.Equal(1f, animator.Speed);
+        gun.WeaponAnimator.ReturnBaseSpeed();
+        Assert.Equal(0.85f, animator.Speed);
+    }
 }
