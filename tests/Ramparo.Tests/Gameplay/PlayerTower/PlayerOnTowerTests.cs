@@ -1,5 +1,7 @@
 using Ramparo.Data;
 using Ramparo.Engine.Animation;
+using Ramparo.Engine.Content;
+using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Storage;
 using Ramparo.Gameplay.Characters;
@@ -7,6 +9,7 @@ using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.Packages.Logging;
 
 namespace Ramparo.Tests.Gameplay.PlayerTower;
 
@@ -147,5 +150,25 @@ public sealed class PlayerOnTowerTests : IDisposable
         carrier.GameObject.Destroy();
         _f.Frames(1);
         Assert.Null(service.CurrentPlayerOnTower);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(1, false)]
+    public void A_skin_dresses_renderer_i_with_sprite_i_and_one_of_another_size_is_refused(int sprites, bool dressed)
+    {
+        var console = new RecordingConsole();
+        var skin = new GameObject("Skin", _f.Host.Scenes.ActiveScene).AddComponent<SkinComponent>();
+        skin.Construct(new Log.Gameplay(new LoggerFactory(console, new Resources(ContentFolder.BesideExecutable()))));
+        skin.spriteRenderers = [.. Enumerable.Range(0, 2).Select(i => skin.GameObject.CreateChild($"part {i}").AddComponent<SpriteRenderer>())];
+        var before = TowerFixture.Sprites[HeroSprites.Body];
+        skin.spriteRenderers.ForEach(r => r.Sprite = before);
+        var skins = new[] { TowerSprites.Chassis, TowerSprites.Wheel, TowerSprites.Tent }.Take(sprites).Select(n => TowerFixture.Sprites[n]).ToList();
+
+        skin.SetSkin(skins);
+
+        Assert.Equal(dressed ? skins : [before, before], skin.spriteRenderers.Select(r => r.Sprite));
+        Assert.Equal(dressed ? 0 : 1, console.Lines.Count(l => l.Contains(SkinComponent.CountMismatch)));
     }
 }
