@@ -43,7 +43,7 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         box.Offset = new Vector2(0f, size.Y * 0.5f);
 
         var animator = root.AddComponent(new Animator { Controller = Controller() });
-        var heroAnimator = root.AddComponent(new PlayerAnimator { Animator = animator });
+        var heroAnimator = root.AddComponent(new PlayerAnimator { animator = animator });
 
         var health = root.AddComponent<HealthComponent>();
         var invulnerability = root.AddComponent<InvulnerabilityHandler>();

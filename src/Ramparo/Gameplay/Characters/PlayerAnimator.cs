@@ -1,13 +1,14 @@
-using Ramparo.Engine.Animation;
-using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Weapons;
 
 namespace Ramparo.Gameplay.Characters;
 
 /// <summary>
-/// Drives one animator of the hero or of the tower through the names both share. The block and
-/// death triggers make the animator evaluate at once, so their transitions start in the same frame.
+/// Drives one animator of the hero or of the tower through the names both share. Unlike other
+/// weapon animators it keeps the animator's speed at start: it only clears the win-portal flag. The
+/// block and death triggers make the animator evaluate at once, so their transitions start in the
+/// same frame.
 /// </summary>
-public sealed class PlayerAnimator : Behaviour
+public sealed class PlayerAnimator : WeaponAnimator
 {
     public const string Damage = "damage";
     public const string Death = "death";
@@ -17,15 +18,13 @@ public sealed class PlayerAnimator : Behaviour
     public const string JumpFromPortal = "jumpFromPortal";
     public const string JumpIntoPortal = "jumpIntoPortal";
 
-    public Animator Animator = null!;
+    protected override void Start() => Anim.SetBool(JumpIntoPortal, false);
 
-    protected override void Start() => Animator.SetBool(JumpIntoPortal, false);
+    public void GetDamage() => Anim.SetTrigger(Damage);
 
-    public void GetDamage() => Animator.SetTrigger(Damage);
+    public void JumpFromPortalAnimation() => Anim.SetTrigger(JumpFromPortal);
 
-    public void JumpFromPortalAnimation() => Animator.SetTrigger(JumpFromPortal);
-
-    public void JumpIntoPortalAnimation() => Animator.SetBool(JumpIntoPortal, true);
+    public void JumpIntoPortalAnimation() => Anim.SetBool(JumpIntoPortal, true);
 
     public void OnDeath() => TriggerNow(Death);
 
@@ -37,7 +36,7 @@ public sealed class PlayerAnimator : Behaviour
 
     private void TriggerNow(string trigger)
     {
-        Animator.SetTrigger(trigger);
-        Animator.Update(0f);
+        Anim.SetTrigger(trigger);
+        Anim.Update(0f);
     }
 }

@@ -86,7 +86,7 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         var mover = root.AddComponent(new TowerMover { _wheelsRotation = wheelsRotation, _rigidbody2D = body });
 
         var animator = root.AddComponent(new Animator { Controller = AnimatorController() });
-        var towerAnimator = root.AddComponent(new PlayerAnimator { Animator = animator });
+        var towerAnimator = root.AddComponent(new PlayerAnimator { animator = animator });
 
         var tower = root.AddComponent<Tower>();
         var blocks = root.AddComponent<TowerBlocks>();

@@ -30,7 +30,7 @@ public sealed class PlayerOnTowerTests : IDisposable
         return (tower, tower.Player!);
     }
 
-    private static Animator HeroAnimator(PlayerOnTower hero) => hero.GunAnimator.Animator;
+    private static Animator HeroAnimator(PlayerOnTower hero) => hero.GunAnimator.Anim;
 
     private static bool InState(Animator animator, string state) => animator.GetCurrentState(0).IsName(state) || animator.GetNextState(0).IsName(state);
 
@@ -45,8 +45,8 @@ public sealed class PlayerOnTowerTests : IDisposable
         Assert.False(hero.IsAlive);
         Assert.True(InState(HeroAnimator(hero), "Death"));
         Assert.False(HeroAnimator(hero).GetBool(PlayerAnimator.Damage));
-        Assert.True(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.Death));
-        Assert.False(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.Damage));
+        Assert.True(tower.TowerAnimator.Anim.GetBool(PlayerAnimator.Death));
+        Assert.False(tower.TowerAnimator.Anim.GetBool(PlayerAnimator.Damage));
         Assert.False(tower.Collider.Enabled);
         Assert.False(hero.DamageColliderComponent.DamageCollider!.Enabled);
         Assert.Contains(_f.Audio.Played, p => p.Sound.Equals(SoundType.CharacterDeath));
@@ -61,7 +61,7 @@ public sealed class PlayerOnTowerTests : IDisposable
         hero.TakeDamage(new DamageData(30f));
 
         Assert.True(HeroAnimator(hero).GetBool(PlayerAnimator.Damage));
-        Assert.True(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.Damage));
+        Assert.True(tower.TowerAnimator.Anim.GetBool(PlayerAnimator.Damage));
         _f.Frames(1);
         Assert.True(InState(HeroAnimator(hero), "Damage"));
         Assert.True(tower.Collider.Enabled);
@@ -93,7 +93,7 @@ public sealed class PlayerOnTowerTests : IDisposable
         _f.Frames(30);
 
         Assert.Equal(2, tower.BlocksCount);
-        Assert.Equal(alive, InState(tower.TowerAnimator.Animator, "Bounce"));
+        Assert.Equal(alive, InState(tower.TowerAnimator.Anim, "Bounce"));
     }
 
     [Fact]
@@ -105,11 +105,11 @@ public sealed class PlayerOnTowerTests : IDisposable
         hero.JumpFromPortal();
         _f.Frames(1);
         Assert.True(InState(HeroAnimator(hero), "JumpFromPortal"));
-        Assert.False(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.JumpFromPortal));
+        Assert.False(tower.TowerAnimator.Anim.GetBool(PlayerAnimator.JumpFromPortal));
 
         hero.JumpIntoPortal();
         Assert.True(HeroAnimator(hero).GetBool(PlayerAnimator.JumpIntoPortal));
-        Assert.True(tower.TowerAnimator.Animator.GetBool(PlayerAnimator.JumpIntoPortal));
+        Assert.True(tower.TowerAnimator.Anim.GetBool(PlayerAnimator.JumpIntoPortal));
     }
 
     [Fact]
