@@ -1,4 +1,5 @@
 using Ramparo.Feature.Roadmap;
+using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Gameplay.Enemies;
@@ -38,7 +39,8 @@ public interface IRamparoRuntimeService
 
     CoinsFlightPanel? CoinsFlightPanel { get; set; }
 
-    // pending: Player (PlayerOnTower), get, set: the hero on the tower
+    /// <summary>The hero on the running level's tower; reads null once it is destroyed.</summary>
+    PlayerOnTower? Player { get; set; }
 
     /// <summary>The full-screen curtain of the level transitions.</summary>
     FinalCurtainUI? FinalCurtain { get; set; }

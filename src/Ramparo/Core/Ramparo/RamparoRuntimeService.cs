@@ -6,6 +6,7 @@ using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Engine.Scenes;
 using Ramparo.UI;
@@ -21,6 +22,8 @@ namespace Ramparo.Core.Ramparo;
 public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFlightRuntime, ILiveTowerProvider
 {
     public const float DELAY_BEFORE_SHOW_X2_POP_UP = 2.25f;
+
+    private PlayerOnTower? _player;
 
     public Tower? Tower { get; set; }
 
@@ -41,7 +44,11 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFli
 
     public CoinsFlightPanel? CoinsFlightPanel { get; set; }
 
-    // pending: Player
+    public PlayerOnTower? Player
+    {
+        get => _player != null ? _player : null;
+        set => _player = value;
+    }
 
     public FinalCurtainUI? FinalCurtain { get; set; }
 
