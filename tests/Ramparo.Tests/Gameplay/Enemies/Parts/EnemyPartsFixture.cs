@@ -12,8 +12,8 @@ using Ramparo.Tests.UI;
 namespace Ramparo.Tests.Gameplay.Enemies.Parts;
 
 /// <summary>
-/// A headless host with the game's physics layers, a static ground at y 0, tweens and a unit draw
-/// the test sets (<see cref="Draw"/>). Frames are 0.01 s.
+/// A headless host with the game's physics layers, a static ground at y 0, tweens and draws the test
+/// sets (<see cref="Draw"/>). Frames are 0.01 s.
 /// </summary>
 internal sealed class EnemyPartsFixture : IDisposable
 {
@@ -69,7 +69,7 @@ internal sealed class EnemyPartsFixture : IDisposable
         Assert.Empty(Sink.Reported);
     }
 
-    /// <summary>Unit draws give <see cref="Next"/>; nothing else is expected.</summary>
+    /// <summary>Unit draws give <see cref="Next"/>, float ranges their middle; nothing else is expected.</summary>
     internal sealed class ScriptedDraw : IRandomService
     {
         public float Next { get; set; }
@@ -78,7 +78,7 @@ internal sealed class EnemyPartsFixture : IDisposable
 
         public int Range(int min, int max) => throw new InvalidOperationException("No integer draw is expected.");
 
-        public float Range(float min, float max) => throw new InvalidOperationException("No range draw is expected.");
+        public float Range(float min, float max) => (min + max) * 0.5f;
 
         public Vector2 InsideUnitCircle() => throw new InvalidOperationException("No circle draw is expected.");
     }
