@@ -3,7 +3,6 @@ using Ramparo.Engine.Physics;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Enemies.Components;
 using Ramparo.Infrastructure;
-using Ramparo.Tests.Gameplay.PlayerTower;
 
 namespace Ramparo.Tests.Gameplay.Enemies.Parts;
 
@@ -34,14 +33,6 @@ public sealed class EnemyMoverTests : IDisposable
         walker.ClimbPossibility(climb);
         walker.Init(speed, capsule, false);
         return walker;
-    }
-
-    private TestHero Target(string name)
-    {
-        var hero = _f.Container.Instantiate(new TestHero.Template()).GetComponent<TestHero>()!;
-        hero.GameObject.Name = name;
-        hero.InitHealth(10f);
-        return hero;
     }
 
     [Fact]
@@ -85,9 +76,9 @@ public sealed class EnemyMoverTests : IDisposable
     public void The_target_is_the_last_listed_and_is_kept_until_its_object_is_gone()
     {
         var walker = Enemy(5f);
-        var block = Target("Block");
-        var hero = Target("Hero");
-        var other = Target("Other");
+        var block = _f.Target("Block");
+        var hero = _f.Target("Hero");
+        var other = _f.Target("Other");
 
         walker.SetPlayer([block, hero]);
         Assert.Same(hero, walker.Player);

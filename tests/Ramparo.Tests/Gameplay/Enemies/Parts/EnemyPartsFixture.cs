@@ -49,6 +49,15 @@ internal sealed class EnemyPartsFixture : IDisposable
 
     public int Layer(string name) => Host.Physics2D.Layers.Layer(name);
 
+    /// <summary>A hittable target with 10 health at <paramref name="position"/>.</summary>
+    public TestTarget Target(string name, Vector2 position = default)
+    {
+        var target = Container.Instantiate(new TestTarget.Template(name)).GetComponent<TestTarget>()!;
+        target.Transform.Position = position;
+        target.InitHealth(10f);
+        return target;
+    }
+
     /// <summary>A new inactive object; the test adds its parts, injects them and activates it.</summary>
     public GameObject Inactive(string name)
     {

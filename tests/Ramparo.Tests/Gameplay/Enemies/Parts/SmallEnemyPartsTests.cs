@@ -5,7 +5,6 @@ using Ramparo.Engine.Tweening;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Components;
-using Ramparo.Tests.Gameplay.PlayerTower;
 
 namespace Ramparo.Tests.Gameplay.Enemies.Parts;
 
@@ -121,8 +120,7 @@ public sealed class SmallEnemyPartsTests : IDisposable
 
     private (EnemiesDamageNumbersService Service, Target Enemy, List<(Vector3 Position, int Damage, bool Critical)> Shown) Numbers(int framesDelay)
     {
-        var hero = _f.Container.Instantiate(new TestHero.Template()).GetComponent<TestHero>()!;
-        hero.Transform.Position = new Vector2(3f, 2f);
+        var hero = _f.Target("Enemy", new Vector2(3f, 2f));
         var effect = new DamageNumberEffect();
         effect.Init(hero, framesDelay);
         var service = new EnemiesDamageNumbersService();
