@@ -27,7 +27,7 @@ public sealed class WeaponRotation
     /// <summary>Turns every physics step until <paramref name="token"/> is cancelled or the weapon is gone; ends quietly.</summary>
     public async Task Run(IWaits waits, CancellationToken token)
     {
-        while (!token.IsCancellationRequested && _transform != null)
+        while (!token.IsCancellationRequested && IsLive(_transform))
         {
             try
             {
@@ -37,8 +37,14 @@ public sealed class WeaponRotation
             {
                 return;
             }
-            if (_transform != null)
-                TurnToRest(_transform, _smoothSpeed);
+            if (IsLive(_transform))
+                TurnToRest(_transform!, _smoothSpeed);
         }
     }
+
+    /// <summary>
+    /// A transform outlives nothing: it is not a scene object, so a destroyed weapon's transform is
+    /// not null. Its object tells whether it is still there.
+    /// </summary>
+    internal static bool IsLive(Transform? transform) => transform is not null && transform.GameObject != null;
 }

@@ -24,7 +24,7 @@ public sealed class WeaponRotationToEntity : IWeaponRotationToEntity
 
     public void Step()
     {
-        if (_disposed || _ownTransform == null)
+        if (_disposed || !WeaponRotation.IsLive(_ownTransform))
             return;
         if (_resting)
         {

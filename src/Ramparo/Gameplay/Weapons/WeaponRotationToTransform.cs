@@ -23,11 +23,11 @@ public sealed class WeaponRotationToTransform : IWeaponRotationToEntity
 
     public void Step()
     {
-        if (_disposed || _ownTransform == null)
+        if (_disposed || !WeaponRotation.IsLive(_ownTransform))
             return;
         if (_resting)
             WeaponRotation.TurnToRest(_ownTransform, _smoothSpeed);
-        else if (_currentTarget != null)
+        else if (WeaponRotation.IsLive(_currentTarget))
             GameplayTools.RotateToTarget(_ownTransform, _currentTarget.Position, _smoothSpeed);
     }
 
