@@ -64,6 +64,8 @@ public sealed class RamparoBossInstaller(
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ResourceSpawnService>().WithArguments(PlayerKeys.ResourceSpawnSpeedLevelKeyBoss).NonLazy();
+        // No weapon carries a booster yet (pending: BoosterService, eager, with the boosters config).
+        Container.BindInterfacesAndSelfTo<NoBoostersRunning>().NonLazy();
         Container.BindInterfacesAndSelfTo<InLevelCoinsService>()
             .WithArguments(PlayerKeys.TotalCoinsEarnedInLevelBoss, PlayerKeys.MaxCoinsEarnedInLevelBoss, _softCurrencyConfig);
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();

@@ -86,7 +86,8 @@ public sealed class GameSceneInstaller(
         // No weapon configurations exist yet (pending: WeaponService, eager).
         Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
         // pending: BuffService, eager, with the buff configs, the buff slots config and "ClassicModeBuffsDataKey"
-        // pending: BoosterService, eager, with the boosters config
+        // No weapon carries a booster yet (pending: BoosterService, eager, with the boosters config).
+        Container.BindInterfacesAndSelfTo<NoBoostersRunning>().NonLazy();
         Container.BindInterfacesAndSelfTo<InLevelCoinsService>()
             .WithArguments(PlayerKeys.TotalCoinsEarnedInLevel, PlayerKeys.MaxCoinsEarnedInLevel, _softCurrencyConfig);
         Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoKey).NonLazy();

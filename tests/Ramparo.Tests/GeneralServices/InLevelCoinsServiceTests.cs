@@ -7,6 +7,7 @@ using Ramparo.Engine;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Weapons;
@@ -24,6 +25,9 @@ public sealed class InLevelCoinsServiceTests
     private readonly MemoryKeyValueStore _store = new();
     private readonly RecordingAudio _audio = new();
     private readonly RecordingCoinFlights _flights = new(() => 0);
+    private readonly SoftCurrencyConfig _config = new();
+    private readonly RunningBoosters _boosters = new();
+    private readonly RecordingConsole _console = new();
     private readonly InLevelCoinsService _coins;
     private readonly List<string> _raised = [];
     private readonly List<float> _amounts = [];
@@ -39,13 +43,15 @@ public sealed class InLevelCoinsServiceTests
         _coins = new InLevelCoinsService(
             PlayerKeys.TotalCoinsEarnedInLevel,
             PlayerKeys.MaxCoinsEarnedInLevel,
-            new SoftCurrencyConfig(),
+            _config,
             _store,
             _audio,
             new Tweens(host, new RandomService(1)),
+            _boosters,
             _flights,
             new NoCoinFlightRuntime(),
-            progress);
+            progress,
+            _console);
         _coins.OnAddCoins += (total, amount, conversion) => _raised.Add(FormattableString.Invariant($"add {total} {amount} {conversion}"));
         _coins.OnAddCoins += (_, amount, _) => _amounts.Add(amount);
         _coins.OnCoinsInCurrentAttemptUpdated += total => _raised.Add($"attempt {total}");
@@ -173,6 +179,79 @@ public sealed class InLevelCoinsServiceTests
     {
         _coins.SpawnCoinForEnemy(Vector2.One, Kind(0.5f));
         Assert.Empty(_flights.Started);
+    }
+
+    public static TheoryData<WeaponType, BoosterType, float[], int[]> BossHitCases => new()
+    {
+        // The saw's booster runs: divisor 160, 3 coins a unit, 40 left over for the next such hit.
+        { WeaponType.Saw, BoosterType.SawBoost, [200f, 120f], [3, 3] },
+        // A saw hit that no running booster made counts on the saw's own accumulator, divisor 80.
+        { WeaponType.Saw, BoosterType.None, [200f, 40f], [6, 3] },
+        { WeaponType.FlameThrower, BoosterType.None, [69f, 1f], [2] },
+        // The machine gun's booster runs: divisor 700, where 300 would have paid twice.
+        { WeaponType.MachineGun, BoosterType.MachineGunBoost, [350f, 349f], [] },
+        // No weapon: the general divisor 60 at 4 coins a unit.
+        { WeaponType.None, BoosterType.None, [59f, 1f, 130f], [4, 8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BossHitCases))]
+    public void A_boss_hit_flies_every_full_share_of_its_weapons_damage_from_the_hit_point_as_that_weapons_coins(
+        WeaponType weapon, BoosterType booster, float[] hits, int[] flown)
+    {
+        _boosters.Running.UnionWith([BoosterType.SawBoost, BoosterType.MachineGunBoost]);
+        var at = new Vector2(4, 2);
+        foreach (var hit in hits)
+            _coins.SpawnCoinForBossDamaged(new DamageData(hit) { DamagePosition = at, WeaponType = weapon, BoosterType = booster });
+
+        Assert.All(_flights.Started, f => Assert.Equal((at, CoinType.classic, PositionType.world, CoinBarType.inLevel), (f.From, f.Coin, f.Position, f.Bar)));
+        _flights.LandAll();
+        Assert.Equal(flown.Select(c => (float)c), _amounts);
+        Assert.Empty(_console.Lines);
+    }
+
+    [Fact]
+    public void Whether_a_hit_counts_as_boosted_is_asked_of_the_boosters_on_every_hit()
+    {
+        var saw = new DamageData(100f) { WeaponType = WeaponType.Saw, BoosterType = BoosterType.SawBoost };
+        _coins.SpawnCoinForBossDamaged(saw); // 100 of 80: one unit, 20 left on the unboosted saw
+        _boosters.Running.Add(BoosterType.SawBoost);
+        _coins.SpawnCoinForBossDamaged(saw); // 100 of 160 under the booster: nothing yet
+        _coins.SpawnCoinForBossDamaged(saw); // 200 of 160: one unit
+        _boosters.Running.Clear();
+        _coins.SpawnCoinForBossDamaged(saw with { Damage = 60f }); // 20 + 60 of 80: one unit
+
+        Assert.Equal([BoosterType.SawBoost, BoosterType.SawBoost, BoosterType.SawBoost, BoosterType.SawBoost], _boosters.Asked);
+        _flights.LandAll();
+        Assert.Equal([3f, 3f, 3f], _amounts);
+    }
+
+    [Fact]
+    public void Every_attempt_starts_the_boss_damage_shares_afresh()
+    {
+        var hit = new DamageData(50f) { WeaponType = WeaponType.FlameThrower };
+        _coins.SpawnCoinForBossDamaged(hit);
+        _coins.ResetCoinsInCurrentAttempt();
+        _coins.SpawnCoinForBossDamaged(hit);
+        _coins.ResetCounters();
+        _coins.SpawnCoinForBossDamaged(hit);
+        Assert.Empty(_flights.Started);
+
+        _coins.SpawnCoinForBossDamaged(hit);
+        Assert.Single(_flights.Started);
+    }
+
+    [Fact]
+    public void With_boss_logging_on_each_paying_hit_is_written_to_the_console_as_an_error()
+    {
+        _config.IsBossLogging = true;
+        _boosters.Running.Add(BoosterType.SawBoost);
+
+        _coins.SpawnCoinForBossDamaged(new DamageData(100f) { WeaponType = WeaponType.Saw, BoosterType = BoosterType.SawBoost });
+        _coins.SpawnCoinForBossDamaged(new DamageData(100f) { WeaponType = WeaponType.Saw, BoosterType = BoosterType.SawBoost });
+        _coins.SpawnCoinForBossDamaged(new DamageData(62.5f));
+
+        Assert.Equal(["error: Coins: 3 | damage: 100 | weapon: Saw | True", "error: Coins: 4 | damage: 62.5 | weapon: None | False"], _console.Lines);
     }
 
     private static EnemyConfig Kind(float cost) => new()

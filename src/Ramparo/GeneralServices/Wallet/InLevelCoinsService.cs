@@ -1,8 +1,12 @@
+using System.Globalization;
 using System.Numerics;
 using Ramparo.Configs;
+using Ramparo.Data;
 using Ramparo.Data.Progress;
+using Ramparo.Engine;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Tools;
 using Ramparo.GeneralServices.Audio;
@@ -22,9 +26,11 @@ public sealed class InLevelCoinsService(
     IKeyValueStore store,
     IAudioService audioService,
     Tweens tweens,
+    IBoosterEnabledState boosterService,
     ICoinFlightHandler flightHandler,
     ICoinFlightRuntime runtimeService,
-    GeneralProgressService progressService)
+    GeneralProgressService progressService,
+    IEngineConsole console)
 {
     /// <summary>From this shown level on, a kill pays as much as at this one.</summary>
     public const int LockProgressLevel = 40;
@@ -37,9 +43,11 @@ public sealed class InLevelCoinsService(
     private readonly IKeyValueStore _store = store;
     private readonly IAudioService _audioService = audioService;
     private readonly Tweens _tweens = tweens;
+    private readonly IBoosterEnabledState _boosterService = boosterService;
     private readonly ICoinFlightHandler _flightHandler = flightHandler;
     private readonly ICoinFlightRuntime _runtimeService = runtimeService;
     private readonly GeneralProgressService _progressService = progressService;
+    private readonly IEngineConsole _console = console;
     private readonly InLevelCoinsForDamageResolver _inLevelBossCoinsForDamageResolver = new(
         softCurrencyConfig.RequiredBossDamageToSpawnCoin,
         softCurrencyConfig.SawRequiredBossDamageToSpawnCoin,
@@ -121,9 +129,6 @@ public sealed class InLevelCoinsService(
         SpawnCoin(position, GameplayTools.DefaultFormula(startCost, _softCurrencyConfig.UpCoefForRegularEnemy, KillPriceLevel));
     }
 
-    // pending: SpawnCoinForBossDamaged(DamageData), as the booster service arrives to tell whether
-    // the hit's booster runs
-
     /// <summary>A hit on the enemy tower: every full share of damage pays its coins in one flight.</summary>
     public void SpawnCoinForTowerDamaged(Vector2 position, float damage)
     {
@@ -135,6 +140,30 @@ public sealed class InLevelCoinsService(
     /// <summary>An enemy tower destroyed: the reward times the stage's number, in one flight, even when it is 0.</summary>
     public void SpawnCoinForEnemyTowerDestroyed(Vector2 position, int stage) =>
         SpawnCoin(position, _softCurrencyConfig.RewardForDestroyEnemyTower * (stage + 1));
+
+    /// <summary>
+    /// A hit on the boss: every full share of damage, counted by the hit's weapon and whether its
+    /// booster runs, pays that weapon's coins, all in one flight from the hit's point.
+    /// </summary>
+    public void SpawnCoinForBossDamaged(DamageData damageData)
+    {
+        bool boosterEnabled = _boosterService.IsBoosterEnabled(damageData.BoosterType);
+        int units = _inLevelBossCoinsForDamageResolver.Resolve(damageData.Damage, damageData.WeaponType, boosterEnabled);
+        int coins = units * _softCurrencyConfig.GetCoinsAmountBossDamage(damageData.WeaponType);
+        if (coins == 0)
+            return;
+        if (_softCurrencyConfig.IsBossLogging)
+        {
+            _console.LogError(string.Format(
+                CultureInfo.InvariantCulture,
+                "Coins: {0} | damage: {1} | weapon: {2} | {3}",
+                coins,
+                damageData.Damage,
+                damageData.WeaponType,
+                boosterEnabled));
+        }
+        SpawnCoin(damageData.DamagePosition, coins);
+    }
 
     private int KillPriceLevel => Math.Min(_progressService.LevelShowNumber, LockProgressLevel);
 
