@@ -32,13 +32,15 @@ public sealed class RamparoBossInstaller(
     XpConfigs xpConfigs,
     SoftCurrencyConfig softCurrencyConfig,
     HardCurrencyConfig hardCurrencyConfig,
-    EvoCurrencyConfig evoCurrencyConfig) : Installer
+    EvoCurrencyConfig evoCurrencyConfig,
+    BoostersConfigList boosters) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
     private readonly DesignConfigsList _designConfigsList = designConfigsList;
     private readonly XpConfigs _xpConfigs = xpConfigs;
     private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
+    private readonly BoostersConfigList _boosters = boosters;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -51,7 +53,11 @@ public sealed class RamparoBossInstaller(
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();
         Container.BindInterfacesAndSelfTo<CoinFlightHandler>().NonLazy();
+        Container.BindInterfacesAndSelfTo<BoosterService>().WithArguments(_boosters).NonLazy();
         Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoBossKey).NonLazy();
+        Container.BindInterfacesAndSelfTo<BlockBoosterService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<AttachWeaponBoosterService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<HealBoosterService>().NonLazy();
         // No weapon configurations exist yet (pending: WeaponService, eager).
         Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
@@ -64,8 +70,6 @@ public sealed class RamparoBossInstaller(
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ResourceSpawnService>().WithArguments(PlayerKeys.ResourceSpawnSpeedLevelKeyBoss).NonLazy();
-        // No weapon carries a booster yet (pending: BoosterService, eager, with the boosters config).
-        Container.BindInterfacesAndSelfTo<NoBoostersRunning>().NonLazy();
         Container.BindInterfacesAndSelfTo<InLevelCoinsService>()
             .WithArguments(PlayerKeys.TotalCoinsEarnedInLevelBoss, PlayerKeys.MaxCoinsEarnedInLevelBoss, _softCurrencyConfig);
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();

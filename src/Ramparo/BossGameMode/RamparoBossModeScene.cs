@@ -1,6 +1,7 @@
 using Ramparo.Configs;
 using Ramparo.Core.Scene;
 using Ramparo.Engine.Injection;
+using Ramparo.Gameplay.Boosters;
 
 namespace Ramparo.BossGameMode;
 
@@ -10,10 +11,11 @@ public sealed class RamparoBossModeScene(
     XpConfigs xpConfigs,
     SoftCurrencyConfig softCurrencyConfig,
     HardCurrencyConfig hardCurrencyConfig,
-    EvoCurrencyConfig evoCurrencyConfig) : InstalledScene
+    EvoCurrencyConfig evoCurrencyConfig,
+    BoostersConfigList boosters) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig);
+        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

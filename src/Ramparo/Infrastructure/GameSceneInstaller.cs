@@ -37,7 +37,8 @@ public sealed class GameSceneInstaller(
     ConversionConfig conversionConfig,
     DesignConfigsList designConfigsList,
     XpConfigs xpConfigs,
-    SoftCurrencyConfig softCurrencyConfig) : Installer
+    SoftCurrencyConfig softCurrencyConfig,
+    BoostersConfigList boosters) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -45,6 +46,7 @@ public sealed class GameSceneInstaller(
     private readonly DesignConfigsList _designConfigsList = designConfigsList;
     private readonly XpConfigs _xpConfigs = xpConfigs;
     private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
+    private readonly BoostersConfigList _boosters = boosters;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -86,14 +88,13 @@ public sealed class GameSceneInstaller(
         // No weapon configurations exist yet (pending: WeaponService, eager).
         Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
         // pending: BuffService, eager, with the buff configs, the buff slots config and "ClassicModeBuffsDataKey"
-        // No weapon carries a booster yet (pending: BoosterService, eager, with the boosters config).
-        Container.BindInterfacesAndSelfTo<NoBoostersRunning>().NonLazy();
+        Container.BindInterfacesAndSelfTo<BoosterService>().WithArguments(_boosters).NonLazy();
         Container.BindInterfacesAndSelfTo<InLevelCoinsService>()
             .WithArguments(PlayerKeys.TotalCoinsEarnedInLevel, PlayerKeys.MaxCoinsEarnedInLevel, _softCurrencyConfig);
         Container.BindInterfacesAndSelfTo<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoKey).NonLazy();
-        // pending: BlockBoosterService, eager
-        // pending: AttachWeaponBoosterService, eager
-        // pending: HealBoosterService, eager
+        Container.BindInterfacesAndSelfTo<BlockBoosterService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<AttachWeaponBoosterService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<HealBoosterService>().NonLazy();
         Container.BindInterfacesAndSelfTo<CoinFlightHandler>().NonLazy();
         // pending: MoveButtonService, eager
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();

@@ -14,6 +14,7 @@ using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Nexaro;
+using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Core;
@@ -35,6 +36,7 @@ internal sealed class MainModeServices : IDisposable
         var progress = new GeneralProgressService(sequences, Store, Console);
         LevelProgress = new LevelProgressService(new AnalyticsService(nexaro, progress), progress);
         Energy = new ResourceSpawnService(PlayerKeys.ResourceSpawnSpeedLevelKey, Store, host.Waits, host.Time);
+        Boosters = TestBoosters.Create(host, new RecordingAudio(), Energy);
     }
 
     public RecordingConsole Console { get; } = new();
@@ -43,6 +45,9 @@ internal sealed class MainModeServices : IDisposable
     public ScriptedAdverts Adverts { get; } = new();
     public LevelProgressService LevelProgress { get; }
     public ResourceSpawnService Energy { get; }
+
+    /// <summary>The mode's boosters without configurations: no weapon registers one here.</summary>
+    public BoosterService Boosters { get; }
 
     public void Bind(Bindings b)
     {
@@ -54,6 +59,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IInterstitialAdverts>().FromInstance(Adverts);
         b.Bind<LevelProgressService>().FromInstance(LevelProgress);
         b.Bind<ResourceSpawnService>().FromInstance(Energy);
+        b.Bind<BoosterService>().FromInstance(Boosters);
     }
 
     public void Dispose() => _data.Dispose();

@@ -5,6 +5,8 @@ using Ramparo.Engine.Injection;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Boosters;
+using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
@@ -27,14 +29,19 @@ internal sealed class HealthFixture : IDisposable
     public HealthFixture(IRandomService? random = null)
     {
         Host = new GameHost(Sink);
+        Boosters = TestBoosters.Create(Host, Audio);
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
             b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(random ?? new RandomService(7));
+            b.Bind<BoosterService>().FromInstance(Boosters);
         }));
     }
 
     public FailingSink Sink { get; } = new();
+
+    /// <summary>The boosters that the test weapons' booster components report to; no type has a configuration.</summary>
+    public BoosterService Boosters { get; }
     public GameHost Host { get; }
     public RecordingAudio Audio { get; } = new();
 

@@ -17,6 +17,7 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
 using Ramparo.Gameplay.Blocks;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Level;
@@ -78,6 +79,7 @@ public sealed class CompositionTests : IDisposable
         var xpConfigs = new XpConfigs { xpPerBotLvl = [], fullXpPerLvl = [100f] };
         var hardCurrencyConfig = new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };
         var evoCurrencyConfig = new EvoCurrencyConfig { amountAtGameStart = 0 };
+        var boosters = ContentFolder.BesideExecutable().Read<BoostersConfigList>();
         ModeScenes.Register(
             _host.Scenes,
             new GameScene(
@@ -86,8 +88,9 @@ public sealed class CompositionTests : IDisposable
                 new ConversionConfig(),
                 designConfigsList,
                 xpConfigs,
-                new SoftCurrencyConfig()),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig));
+                new SoftCurrencyConfig(),
+                boosters),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters));
         _project = ProjectContext.Create(_host, _installer);
     }
 

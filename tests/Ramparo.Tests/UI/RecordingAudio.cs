@@ -28,6 +28,10 @@ internal sealed class RecordingAudio : IAudioService
     public void ResetMachineGun() { }
     public void AddAttackingFlamethrower() { }
     public void RemoveAttackingFlamethrower() { }
-    public void ChangeFlamethrowerBoosterState(bool enabled) { }
-    public void ChangeMachineGunBoosterState(bool enabled) { }
+
+    /// <summary>The boosters' looping sounds switched: "flamethrower on", "machine gun off" and so on.</summary>
+    public List<string> BoosterSounds { get; } = [];
+
+    public void ChangeFlamethrowerBoosterState(bool enabled) => BoosterSounds.Add(enabled ? "flamethrower on" : "flamethrower off");
+    public void ChangeMachineGunBoosterState(bool enabled) => BoosterSounds.Add(enabled ? "machine gun on" : "machine gun off");
 }

@@ -1,5 +1,6 @@
 using Ramparo.Configs;
 using Ramparo.Engine.Injection;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.Infrastructure;
 
@@ -12,10 +13,11 @@ public sealed class GameScene(
     ConversionConfig conversionConfig,
     DesignConfigsList designConfigsList,
     XpConfigs xpConfigs,
-    SoftCurrencyConfig softCurrencyConfig) : InstalledScene
+    SoftCurrencyConfig softCurrencyConfig,
+    BoostersConfigList boosters) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

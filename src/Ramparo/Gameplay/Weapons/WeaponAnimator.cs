@@ -58,6 +58,13 @@ public class WeaponAnimator : Behaviour
 
     public void ResetBoosterTrigger() => Anim.ResetTrigger(BoosterID);
 
+    /// <summary>Fires the booster trigger when the animator's controller has one; otherwise nothing.</summary>
+    public void SetBoosterTrigger()
+    {
+        if (Anim.HasParameter(BoosterID))
+            Anim.SetTrigger(BoosterID);
+    }
+
     /// <summary>The attack flag of the animator.</summary>
     public void SetAttackBoolean(bool state) => Anim.SetBool(AttackID, state);
 

@@ -13,6 +13,7 @@ using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Text;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Audio;
@@ -77,6 +78,7 @@ public sealed class RamparoGame : IDisposable
         var softCurrencyConfig = options.Content.Read<SoftCurrencyConfig>();
         var hardCurrencyConfig = options.Content.Read<HardCurrencyConfig>();
         var evoCurrencyConfig = options.Content.Read<EvoCurrencyConfig>();
+        var boosters = options.Content.Read<BoostersConfigList>();
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
@@ -85,8 +87,9 @@ public sealed class RamparoGame : IDisposable
                 new ConversionConfig(),
                 designConfigsList,
                 xpConfigs,
-                softCurrencyConfig),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig));
+                softCurrencyConfig,
+                boosters),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(

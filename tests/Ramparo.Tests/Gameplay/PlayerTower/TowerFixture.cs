@@ -10,6 +10,8 @@ using Ramparo.Engine.Headless;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Boosters;
+using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
@@ -47,6 +49,7 @@ internal sealed class TowerFixture : IDisposable
     public TowerFixture()
     {
         Host = new GameHost(Sink);
+        Boosters = TestBoosters.Create(Host, Audio);
         Upgrades = new UpgradeBlocksService(ContentFolder.BesideExecutable().Read<UpgradeBlocksList>(), new FixedVersionBalance(VersionBalance.Version2));
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
@@ -59,6 +62,7 @@ internal sealed class TowerFixture : IDisposable
             b.Bind<IBlocksFactory>().To<BlocksFactory>();
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
+            b.Bind<BoosterService>().FromInstance(Boosters);
         }));
         Effects.Host = Host;
         Weapons.Fixture = this;
@@ -68,6 +72,9 @@ internal sealed class TowerFixture : IDisposable
     }
 
     public FailingSink Sink { get; } = new();
+
+    /// <summary>The boosters that the test weapons' booster components report to; no type has a configuration.</summary>
+    public BoosterService Boosters { get; }
     public RecordingEffects Effects { get; } = new();
     public TestWeaponService Weapons { get; } = new();
     public TowerConfig Config { get; }

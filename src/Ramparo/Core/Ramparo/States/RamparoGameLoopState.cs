@@ -9,10 +9,11 @@ namespace Ramparo.Core.Ramparo.States;
 /// comes first wins, as the exit removes both handlers. Every physics step moves the enemies, then
 /// the tower.
 /// </summary>
-public class RamparoGameLoopState(IRamparoRuntimeService runtimeService, ResourceSpawnService resourceSpawnService) : State, IFixedUpdatableState
+public class RamparoGameLoopState(IRamparoRuntimeService runtimeService, ResourceSpawnService resourceSpawnService, BoosterService boosterService) : State, IFixedUpdatableState
 {
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
     private readonly ResourceSpawnService _resourceSpawnService = resourceSpawnService;
+    private readonly BoosterService _boosterService = boosterService;
     private BaseEnemiesController? _subscribedController;
 
     public override void Enter()
@@ -33,8 +34,9 @@ public class RamparoGameLoopState(IRamparoRuntimeService runtimeService, Resourc
     {
         // pending: the game panel disposed, as it arrives
         _resourceSpawnService.StopProduceResource();
-        // pending: the boosters bar, camera follow, attack observers, stage rewards, boosters and
-        // ambience stopped, as they arrive
+        // pending: the boosters bar, camera follow, attack observers and stage rewards stopped, as they arrive
+        _boosterService.Cleanup();
+        // pending: the ambience stopped, as it arrives
         Unsubscribe();
         // pending: the blocks' game end
     }

@@ -1,3 +1,4 @@
+using Ramparo.Gameplay.Boosters;
 using Ramparo.GeneralServices.Ads;
 using Ramparo.Infrastructure.StateMachine;
 
@@ -8,15 +9,17 @@ namespace Ramparo.Core.Ramparo.States;
 /// first stage, a rewarded advert still loading is abandoned, kills pay coins from now on, and the
 /// fight begins at once.
 /// </summary>
-public class RamparoStartLevelState(IRamparoRuntimeService runtimeService, IRewardedAdverts nexaroService) : State
+public class RamparoStartLevelState(IRamparoRuntimeService runtimeService, BoosterService boosterService, IRewardedAdverts nexaroService) : State
 {
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+    private readonly BoosterService _boosterService = boosterService;
     private readonly IRewardedAdverts _nexaroService = nexaroService;
 
     public override void Enter()
     {
-        // pending: the camera's in-fight offset, the boosters' availability, falling blocks on and
-        // the block customization panels removed, as the camera, boosters and tower arrive
+        // pending: the camera's in-fight offset, as the camera arrives
+        _boosterService.UpdateBoostersAvailability();
+        // pending: falling blocks on and the block customization panels removed, as the tower arrives
         var enemies = _runtimeService.CurrentEnemiesController
             ?? throw new InvalidOperationException("The fight starts only after the choose-game-mode state has set the enemies controller.");
         enemies.Start();
