@@ -1,6 +1,6 @@
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
-using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Characters;
 
 namespace Ramparo.Gameplay.Boosters;
 
@@ -11,9 +11,8 @@ namespace Ramparo.Gameplay.Boosters;
 /// </summary>
 public abstract class BaseBoosterComponent : Behaviour
 {
-    // pending: typed as the shared character animator, as it arrives; the weapons' and the hero's animators are weapon animators until then
     /// <summary>The animator that plays the booster's start; optional, set by the template.</summary>
-    public WeaponAnimator? animator;
+    public BaseAnimator? animator;
 
     /// <summary>Seconds of scaled game time the booster lasts; set by the template.</summary>
     public float returnTime;

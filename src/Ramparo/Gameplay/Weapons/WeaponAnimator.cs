@@ -1,7 +1,7 @@
 using Ramparo.Engine.Animation;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
-using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Characters;
 
 namespace Ramparo.Gameplay.Weapons;
 
@@ -10,18 +10,11 @@ namespace Ramparo.Gameplay.Weapons;
 /// the animator a speed drawn from [0.8, 1.2] and keeps it as the weapon's base speed, so guns on
 /// one tower do not move in step.
 /// </summary>
-public class WeaponAnimator : Behaviour
+public class WeaponAnimator : BaseAnimator
 {
     public const float MinSpeed = 0.8f;
 
     public const float MaxSpeed = 1.2f;
-
-    private static readonly int OnEnableID = Animator.StringToHash("onEnable");
-    private static readonly int OnDisableID = Animator.StringToHash("onDisable");
-    private static readonly int BoosterID = Animator.StringToHash("booster");
-    private static readonly int DeactivateID = Animator.StringToHash("deactivate");
-    private static readonly int StartGameID = Animator.StringToHash("startGame");
-    private static readonly int AttackID = Animator.StringToHash("attack");
 
     /// <summary>The driven animator; when the template sets none, the animator of this object is taken at first use.</summary>
     public Animator? animator;
@@ -31,7 +24,7 @@ public class WeaponAnimator : Behaviour
     private float _animatorBaseSpeed = 1f;
 
     /// <summary>The animator this drives.</summary>
-    public virtual Animator Anim
+    public override Animator Anim
     {
         get
         {
@@ -43,6 +36,7 @@ public class WeaponAnimator : Behaviour
             }
             return animator;
         }
+        set => animator = value;
     }
 
     /// <summary>The speed drawn at start, which <see cref="ReturnBaseSpeed"/> restores.</summary>
@@ -57,16 +51,6 @@ public class WeaponAnimator : Behaviour
     public void DisableWeapon() => Anim.SetTrigger(OnDisableID);
 
     public void ResetBoosterTrigger() => Anim.ResetTrigger(BoosterID);
-
-    /// <summary>Fires the booster trigger when the animator's controller has one; otherwise nothing.</summary>
-    public void SetBoosterTrigger()
-    {
-        if (Anim.HasParameter(BoosterID))
-            Anim.SetTrigger(BoosterID);
-    }
-
-    /// <summary>The attack flag of the animator.</summary>
-    public void SetAttackBoolean(bool state) => Anim.SetBool(AttackID, state);
 
     public void UnifySpeed() => Anim.Speed = 1f;
 

@@ -34,6 +34,8 @@ public sealed class RandomFullSkin : SkinRandomizer
         }
         if (!TryDress(_spriteRenderers, config.EnemySkins[skinIndex]))
             Logger.Error("{0} can't load data from EnemySkinConfig!", GameObject.Name);
+        if (ParticleSpriteSetter != null)
+            ParticleSpriteSetter.SetParticlesSprites();
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Enemies.Effects;
 using Ramparo.Packages.Logging;
 
 namespace Ramparo.Gameplay.Enemies.Skins;
@@ -12,7 +13,8 @@ public abstract class SkinRandomizer : Component
     /// <summary>The skin chosen last.</summary>
     public int CurrentSkinIndex { get; protected set; }
 
-    // pending: ParticleSpriteSetter (optional): re-dresses the body's particles after a skin change
+    /// <summary>Re-dresses the body's particles after a skin change; optional, set by the template.</summary>
+    public ParticleSpriteSetter? ParticleSpriteSetter { get; set; }
 
     protected Log.Gameplay Logger { get; private set; } = null!;
 

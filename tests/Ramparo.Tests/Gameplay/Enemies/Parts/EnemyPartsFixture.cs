@@ -21,7 +21,8 @@ internal sealed class EnemyPartsFixture : IDisposable
 
     private readonly ProjectContext _project;
 
-    public EnemyPartsFixture()
+    /// <param name="random">The draws the parts get; <see cref="Draw"/> when none is given.</param>
+    public EnemyPartsFixture(IRandomService? random = null)
     {
         Host = new GameHost(Sink);
         GamePhysicsLayers.Apply(Host.Physics2D.Layers);
@@ -29,7 +30,8 @@ internal sealed class EnemyPartsFixture : IDisposable
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
             b.Bind<IAudioService>().FromInstance(new RecordingAudio());
-            b.Bind<IRandomService>().FromInstance(Draw);
+            b.Bind<IRandomService>().FromInstance(random ?? Draw);
+            b.Bind<IEngineConsole>().FromInstance(Console);
             b.Bind<Tweens>();
         }));
         Host.Enter();
@@ -45,6 +47,7 @@ internal sealed class EnemyPartsFixture : IDisposable
     public GameHost Host { get; }
     public Scene Scene { get; }
     public ScriptedDraw Draw { get; } = new();
+    public RecordingConsole Console { get; } = new();
     public DiContainer Container => _project.Container;
 
     public int Layer(string name) => Host.Physics2D.Layers.Layer(name);
