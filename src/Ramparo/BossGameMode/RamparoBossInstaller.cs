@@ -33,7 +33,8 @@ public sealed class RamparoBossInstaller(
     SoftCurrencyConfig softCurrencyConfig,
     HardCurrencyConfig hardCurrencyConfig,
     EvoCurrencyConfig evoCurrencyConfig,
-    BoostersConfigList boosters) : Installer
+    BoostersConfigList boosters,
+    UpgradeBoosterConfigList upgradeBoosterConfigList) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -41,6 +42,7 @@ public sealed class RamparoBossInstaller(
     private readonly XpConfigs _xpConfigs = xpConfigs;
     private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
     private readonly BoostersConfigList _boosters = boosters;
+    private readonly UpgradeBoosterConfigList _upgradeBoosterConfigList = upgradeBoosterConfigList;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -63,6 +65,7 @@ public sealed class RamparoBossInstaller(
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<BoostersUpgradeService>().WithArguments(_upgradeBoosterConfigList).NonLazy();
         // No level builds a tower yet (pending: RamparoRuntimeService, eager).
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
         Container.BindInterfacesAndSelfTo<NoCoinFlightRuntime>().NonLazy();

@@ -12,10 +12,11 @@ public sealed class RamparoBossModeScene(
     SoftCurrencyConfig softCurrencyConfig,
     HardCurrencyConfig hardCurrencyConfig,
     EvoCurrencyConfig evoCurrencyConfig,
-    BoostersConfigList boosters) : InstalledScene
+    BoostersConfigList boosters,
+    UpgradeBoosterConfigList upgradeBoosterConfigList) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters);
+        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

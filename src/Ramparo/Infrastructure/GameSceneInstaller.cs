@@ -38,7 +38,8 @@ public sealed class GameSceneInstaller(
     DesignConfigsList designConfigsList,
     XpConfigs xpConfigs,
     SoftCurrencyConfig softCurrencyConfig,
-    BoostersConfigList boosters) : Installer
+    BoostersConfigList boosters,
+    UpgradeBoosterConfigList upgradeBoosterConfigList) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -47,6 +48,7 @@ public sealed class GameSceneInstaller(
     private readonly XpConfigs _xpConfigs = xpConfigs;
     private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
     private readonly BoostersConfigList _boosters = boosters;
+    private readonly UpgradeBoosterConfigList _upgradeBoosterConfigList = upgradeBoosterConfigList;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -106,7 +108,7 @@ public sealed class GameSceneInstaller(
         // pending: EnemyFactory, eager
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
-        // pending: BoostersUpgradeService, eager, with the booster upgrade configs
+        Container.BindInterfacesAndSelfTo<BoostersUpgradeService>().WithArguments(_upgradeBoosterConfigList).NonLazy();
         Container.BindInterfacesAndSelfTo<RamparoRuntimeService>().NonLazy();
         // No gear configurations exist yet (pending: PlayerStuffGiveOutService, eager, with the
         // loot-box chances and all gear config lists): rewards get no gear items until they do.

@@ -80,6 +80,7 @@ public sealed class CompositionTests : IDisposable
         var hardCurrencyConfig = new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };
         var evoCurrencyConfig = new EvoCurrencyConfig { amountAtGameStart = 0 };
         var boosters = ContentFolder.BesideExecutable().Read<BoostersConfigList>();
+        var upgradeBoosters = ContentFolder.BesideExecutable().Read<UpgradeBoosterConfigList>();
         ModeScenes.Register(
             _host.Scenes,
             new GameScene(
@@ -89,8 +90,9 @@ public sealed class CompositionTests : IDisposable
                 designConfigsList,
                 xpConfigs,
                 new SoftCurrencyConfig(),
-                boosters),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters));
+                boosters,
+                upgradeBoosters),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters));
         _project = ProjectContext.Create(_host, _installer);
     }
 

@@ -14,10 +14,11 @@ public sealed class GameScene(
     DesignConfigsList designConfigsList,
     XpConfigs xpConfigs,
     SoftCurrencyConfig softCurrencyConfig,
-    BoostersConfigList boosters) : InstalledScene
+    BoostersConfigList boosters,
+    UpgradeBoosterConfigList upgradeBoosterConfigList) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

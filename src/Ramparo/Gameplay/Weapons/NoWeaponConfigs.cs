@@ -10,6 +10,8 @@ public sealed class NoWeaponConfigs : IWeaponService
 {
     public int LastLevelByType(WeaponType weaponType) => throw Missing(weaponType);
 
+    public int GetOpenedLevelIndex(WeaponType weaponType) => throw Missing(weaponType);
+
     public int GetAttackPowerByWeapon(WeaponData weaponData) => throw Missing(weaponData.weaponType);
 
     public void CreateWeapon(BlockData blockData) => throw Missing(blockData.weaponData?.weaponType ?? WeaponType.None);

@@ -79,6 +79,7 @@ public sealed class RamparoGame : IDisposable
         var hardCurrencyConfig = options.Content.Read<HardCurrencyConfig>();
         var evoCurrencyConfig = options.Content.Read<EvoCurrencyConfig>();
         var boosters = options.Content.Read<BoostersConfigList>();
+        var upgradeBoosterConfigList = options.Content.Read<UpgradeBoosterConfigList>();
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
@@ -88,8 +89,9 @@ public sealed class RamparoGame : IDisposable
                 designConfigsList,
                 xpConfigs,
                 softCurrencyConfig,
-                boosters),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters));
+                boosters,
+                upgradeBoosterConfigList),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(

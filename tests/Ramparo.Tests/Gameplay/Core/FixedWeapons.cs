@@ -10,6 +10,11 @@ internal sealed class FixedWeapons(int lastLevel = 2) : IWeaponService
 
     public int LastLevelByType(WeaponType weaponType) => lastLevel;
 
+    /// <summary>The opened evolution level by weapon type; 0 for a type not set.</summary>
+    public Dictionary<WeaponType, int> OpenedLevels { get; } = [];
+
+    public int GetOpenedLevelIndex(WeaponType weaponType) => OpenedLevels.GetValueOrDefault(weaponType);
+
     public int GetAttackPowerByWeapon(WeaponData weaponData) => (100 * weaponData.level) + (10 * weaponData.stage) + 5;
 
     public void CreateWeapon(BlockData blockData) => Created.Add(blockData);

@@ -10,6 +10,11 @@ internal sealed class TestWeaponService : IWeaponService
 
     public int LastLevelByType(WeaponType weaponType) => 3;
 
+    /// <summary>The opened evolution level by weapon type; 0 for a type not set.</summary>
+    public Dictionary<WeaponType, int> OpenedLevels { get; } = [];
+
+    public int GetOpenedLevelIndex(WeaponType weaponType) => OpenedLevels.GetValueOrDefault(weaponType);
+
     public int GetAttackPowerByWeapon(WeaponData weaponData) => 10 * (weaponData.level * 6 + weaponData.stage + 1);
 
     public void CreateWeapon(BlockData blockData)
