@@ -13,6 +13,7 @@ using Ramparo.Engine.Network;
 using Ramparo.Engine.Platform;
 using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Reactive;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
@@ -22,6 +23,7 @@ using Ramparo.GeneralServices.RateUs;
 using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Settings;
 using Ramparo.Global;
+using Ramparo.Feature.DailyQuests;
 using Ramparo.Feature.Roadmap;
 using Ramparo.GeneralServices.Ads;
 using Ramparo.GeneralServices.Cameras;
@@ -63,7 +65,8 @@ public sealed class ProjectInstaller(
     ObjectTemplate soundController,
     PanelsStaticData panelsStaticData,
     GlobalFlowSettings flowSettings,
-    IInput input) : Installer
+    IInput input,
+    TimeProvider? clock = null) : Installer
 {
     private readonly AudioMixer _mixer = mixer;
     private readonly IReadOnlyList<SoundsConfig> _soundConfigs = soundConfigs;
@@ -74,6 +77,7 @@ public sealed class ProjectInstaller(
     private readonly IBuildEnvironment _buildEnvironmentConfig = buildEnvironmentConfig;
     private readonly GlobalFactoryConfig _globalFactoryConfig = globalFactoryConfig;
     private readonly GlobalGameSettingsConfig _globalGameSettings = globalGameSettings;
+    private readonly TimeProvider _clock = clock ?? TimeProvider.System;
     private DiContainer? _projectContainer;
 
     public const int TargetFrameRate = 60;
@@ -129,7 +133,11 @@ public sealed class ProjectInstaller(
             story.StopMachine();
     }
 
-    /// <summary>What the executable opened for the game: the player's store, the console, the assets, the content records, the started publisher SDK; and the log categories.</summary>
+    /// <summary>
+    /// What the executable opened for the game: the player's store, the console, the assets, the
+    /// content records, the started publisher SDK, the wall clock (the one source of dates and local
+    /// days); the log categories, and a scheduler of Rx timers on the loop's real time.
+    /// </summary>
     private void BindEngineServices()
     {
         Container.Bind<IKeyValueStore>().FromInstance(store);
@@ -143,6 +151,8 @@ public sealed class ProjectInstaller(
         Container.Bind<IUrlOpener>().To<PlatformUrlOpener>();
         Container.Install(new LoggingInstaller());
         Container.Bind<IRandomService>().FromInstance(new RandomService());
+        Container.Bind<TimeProvider>().FromInstance(_clock);
+        Container.Bind<FrameScheduler>().WithArguments(true);
         Container.Bind<Tweens>();
     }
 
@@ -151,11 +161,11 @@ public sealed class ProjectInstaller(
         Container.BindInterfacesTo<AudioService>().NonLazy();
         Container.BindInterfacesAndSelfTo<AudioMixerProvider>().WithArguments(_mixer);
         Container.BindInterfacesAndSelfTo<SoundConfigProvider>().WithArguments(_soundConfigs, _soundController);
-        // pending: DebugDailyQuest — its interfaces
-        // pending: DailyQuestService — its interfaces
-        // pending: DailyQuestProgress — its interfaces
-        // pending: DailyQuestConfigService — its interfaces
-        // pending: DailyQuestGlobalScoreService — its interfaces, eager
+        Container.BindInterfacesTo<DebugDailyQuest>();
+        Container.BindInterfacesTo<DailyQuestService>();
+        Container.BindInterfacesTo<DailyQuestProgress>();
+        Container.BindInterfacesTo<DailyQuestConfigService>();
+        Container.BindInterfacesTo<DailyQuestGlobalScoreService>().NonLazy();
     }
 
     private void BindConfigs()

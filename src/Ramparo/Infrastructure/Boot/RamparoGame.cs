@@ -58,7 +58,7 @@ public sealed class RamparoGame : IDisposable
     public static RamparoGame Start(GameHost host, GamePlatform platform, GameStartOptions options)
     {
         var resources = new Resources(options.Content);
-        var nexaro = new Nexaro<NexaroGameConfig>(host, options.DataFolder, options.Console, TimeProvider.System);
+        var nexaro = new Nexaro<NexaroGameConfig>(host, options.DataFolder, options.Console, options.Clock);
         if (options.StartSdk)
             NexaroApp.Init(nexaro, NexaroSettings.Load(resources));
 
@@ -109,7 +109,8 @@ public sealed class RamparoGame : IDisposable
             new SoundControllerTemplate(),
             panels.StaticData,
             options.Flow,
-            platform.Input);
+            platform.Input,
+            options.Clock);
         game.OpenStartScene().Forget();
         return game;
     }
