@@ -16,6 +16,7 @@ using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
+using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Blocks;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
@@ -57,6 +58,8 @@ public sealed class CompositionTests : IDisposable
     {
         _host = new GameHost(_sink);
         _nexaro = new Nexaro<NexaroGameConfig>(_host, _data.Path, new RecordingConsole(), TimeProvider.System);
+        // The daily quests are installed, so that their scene bindings are created too.
+        File.WriteAllText(_data.File(Nexaro<NexaroGameConfig>.RemoteConfigFileName), """{ "daily_quest_enabled": 1 }""");
         NexaroApp.Init(_nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
         _driver = new HeadlessDriver(_host);
         _installer = new ProjectInstaller(
@@ -184,6 +187,22 @@ public sealed class CompositionTests : IDisposable
         Assert.True(machine.Initialized);
         Assert.IsType<RamparoBossConfirmInitializationState>(machine.ActiveState);
         Assert.Equal(12, machine.States.Count);
+        Assert.Empty(_sink.Reported);
+    }
+
+    [Fact]
+    public void The_daily_quests_keep_their_store_and_day_for_the_run_and_count_and_time_days_in_the_game_scene_alone()
+    {
+        var progress = _project.Container.Resolve<IDailyQuestProgress>();
+        Assert.Same(progress, _project.Container.Resolve<IDailyQuestProgress>());
+
+        var game = Load(SceneNames.RamparoScene);
+        Assert.Equal(5, progress.ActiveQuests.Count);
+        Assert.NotNull(game.Resolve<IDailyQuestScoreService>());
+        Assert.NotNull(game.Resolve<DailyQuestRule>());
+        var boss = Load(SceneNames.BossScene);
+        Assert.Throws<MissingBindingException>(() => boss.Resolve<IDailyQuestScoreService>());
+        Assert.Same(progress, boss.Resolve<IDailyQuestProgress>());
         Assert.Empty(_sink.Reported);
     }
 
