@@ -111,6 +111,8 @@ public sealed class PhysicsWorld2D
     /// <summary>Colliders overlapping any collider of <paramref name="body"/>, except its own.</summary>
     public int OverlapBody(Rigidbody2D body, ContactFilter2D filter, List<Collider2D> results)
     {
+        // A body made since the last step adopts its colliders here, so a new body's query sees them.
+        FlushSyncQueue();
         foreach (var c in body.Colliders)
             c.GetWorldShape(_query);
         return RunOverlap(filter, results, body, null);

@@ -70,6 +70,18 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void A_body_made_since_the_last_step_queries_with_its_colliders_at_once()
+    {
+        _f.Box("target", new Vector2(1f, 0f), Vector2.One);
+        _f.Steps(1);
+        var body = _f.Place("new body", Vector2.Zero, body: RigidbodyType2D.Dynamic);
+        body.AddComponent<CircleCollider2D>().Radius = 0.6f;
+
+        Assert.Equal(1, body.GetComponent<Rigidbody2D>()!.Overlap(default, _found));
+        Assert.Equal(["target"], Names());
+    }
+
+    [Fact]
     public void Filters_choose_layers_and_whether_triggers_count()
     {
         var layers = _f.World.Layers;

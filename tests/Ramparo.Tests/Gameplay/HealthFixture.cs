@@ -26,7 +26,8 @@ internal sealed class HealthFixture : IDisposable
     private readonly ProjectContext _project;
 
     /// <param name="random">The project's random service; a seeded one when not given.</param>
-    public HealthFixture(IRandomService? random = null)
+    /// <param name="bindings">Further project bindings a test needs.</param>
+    public HealthFixture(IRandomService? random = null, Action<Bindings>? bindings = null)
     {
         Host = new GameHost(Sink);
         Boosters = TestBoosters.Create(Host, Audio);
@@ -35,6 +36,7 @@ internal sealed class HealthFixture : IDisposable
             b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(random ?? new RandomService(7));
             b.Bind<BoosterService>().FromInstance(Boosters);
+            bindings?.Invoke(b);
         }));
     }
 

@@ -155,7 +155,7 @@ internal sealed class TowerFixture : IDisposable
     }
 
     /// <summary>A main camera standing at the origin, made at once, for the shakes; the tower converts no points.</summary>
-    private sealed class FixedCamera(GameHost host) : ICameraService
+    internal sealed class FixedCamera(GameHost host) : ICameraService
     {
         public Camera MainCamera { get; } = new GameObject("Main Camera", host.Scenes.ActiveScene).AddComponent<Camera>();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparo.Engine.Animation;
+using Ramparo.Engine.Injection;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
@@ -15,9 +16,10 @@ namespace Ramparo.Tests.Gameplay.Weapons;
 /// </summary>
 internal sealed class WeaponFixture : IDisposable
 {
-    public WeaponFixture()
+    /// <param name="bindings">Further project bindings a test needs.</param>
+    public WeaponFixture(Action<Bindings>? bindings = null)
     {
-        Health = new HealthFixture(Random);
+        Health = new HealthFixture(Random, bindings);
         GamePhysicsLayers.Apply(Health.Host.Physics2D.Layers);
     }
 
