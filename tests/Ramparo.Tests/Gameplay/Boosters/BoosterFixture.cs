@@ -1,15 +1,21 @@
+using System.Numerics;
 using Ramparo.Data;
 using Ramparo.Engine;
 using Ramparo.Engine.Animation;
+using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
+using Ramparo.Engine.Tweening;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.GeneralServices.Cameras;
+using Ramparo.Packages.Logging;
 using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Gameplay.Boosters;
@@ -46,6 +52,10 @@ internal sealed class BoosterFixture : IDisposable
             b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(new RandomService(3));
             b.Bind<BoosterService>().FromInstance(Service);
+            b.Bind<Tweens>();
+            b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
+            b.BindInterfacesAndSelfTo<ShakeCameraService>();
+            b.Bind<Log.Gameplay>().FromInstance(new Log.Gameplay(new LoggerFactory(Console, new Resources(ContentFolder.BesideExecutable()))));
         }));
         Host.Tick(FrameSeconds);
     }
@@ -53,6 +63,7 @@ internal sealed class BoosterFixture : IDisposable
     public FailingSink Sink { get; } = new();
     public GameHost Host { get; }
     public RecordingAudio Audio { get; } = new();
+    public RecordingConsole Console { get; } = new();
     public ResourceSpawnService Energy { get; }
     public TowerBlocksService Blocks { get; } = TestBoosters.Blocks();
     public BoosterService Service { get; }
@@ -86,6 +97,21 @@ internal sealed class BoosterFixture : IDisposable
     /// <summary>Flows started by the test go on on the loop: xunit sets its own context after the constructor.</summary>
     public void Enter() => Host.Enter();
 
+    /// <summary>Builds <paramref name="template"/> through the container, as weapon and hero templates are built.</summary>
+    public GameObject Instantiate(ObjectTemplate template)
+    {
+        Host.Enter();
+        return _project.Container.Instantiate(template);
+    }
+
+    /// <summary>A level's road-effects holder.</summary>
+    public EffectsHolder RoadEffects()
+    {
+        var holder = new GameObject("Road effects", Host.Scenes.ActiveScene).AddComponent<EffectsHolder>();
+        holder.RoadHitBulletEffectRoot = holder.GameObject.CreateChild("Road hits").Transform;
+        return holder;
+    }
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++)
@@ -118,6 +144,20 @@ internal sealed class BoosterFixture : IDisposable
         public override void EndAttackFlow() { }
 
         public override void ForceDeactivate() { }
+    }
+
+    /// <summary>A main camera at the origin, for the shakes.</summary>
+    private sealed class FixedCamera(GameHost host) : ICameraService
+    {
+        public Camera MainCamera { get; } = new GameObject("Main Camera", host.Scenes.ActiveScene).AddComponent<Camera>();
+
+        public void Initialize() { }
+
+        public Vector2 WorldToViewportPoint(Vector2 worldPos) => throw new NotSupportedException();
+
+        public Vector2 WorldToScreenPoint(Vector2 worldPos) => throw new NotSupportedException();
+
+        public Vector2 ScreenToWorldPoint(Vector2 viewPos) => throw new NotSupportedException();
     }
 
     private static WeaponAnimator AddAnimator(GameObject root)
