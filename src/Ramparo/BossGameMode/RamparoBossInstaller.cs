@@ -1,5 +1,6 @@
 using Ramparo.BossGameMode.States;
 using Ramparo.Configs;
+using Ramparo.Core.Ramparo;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
 using Ramparo.Data.PlayerStuff;
@@ -9,6 +10,7 @@ using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
@@ -34,7 +36,9 @@ public sealed class RamparoBossInstaller(
     HardCurrencyConfig hardCurrencyConfig,
     EvoCurrencyConfig evoCurrencyConfig,
     BoostersConfigList boosters,
-    UpgradeBoosterConfigList upgradeBoosterConfigList) : Installer
+    UpgradeBoosterConfigList upgradeBoosterConfigList,
+    WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
+    WeaponTemplates weaponTemplates) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -43,6 +47,8 @@ public sealed class RamparoBossInstaller(
     private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
     private readonly BoostersConfigList _boosters = boosters;
     private readonly UpgradeBoosterConfigList _upgradeBoosterConfigList = upgradeBoosterConfigList;
+    private readonly WeaponGlobalLevelingConfig _weaponGlobalLevelingConfig = weaponGlobalLevelingConfig;
+    private readonly WeaponTemplates _weaponTemplates = weaponTemplates;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -60,13 +66,17 @@ public sealed class RamparoBossInstaller(
         Container.BindInterfacesAndSelfTo<BlockBoosterService>().NonLazy();
         Container.BindInterfacesAndSelfTo<AttachWeaponBoosterService>().NonLazy();
         Container.BindInterfacesAndSelfTo<HealBoosterService>().NonLazy();
-        // No weapon configurations exist yet (pending: WeaponService, eager).
-        Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
+        Container.BindInterfacesAndSelfTo<WeaponService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<WeaponLevelingService>().WithArguments(_weaponGlobalLevelingConfig).NonLazy();
+        Container.Bind<WeaponTemplates>().FromInstance(_weaponTemplates);
+        Container.Bind<IWeaponFactory>().To<WeaponFactory>();
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
         Container.BindInterfacesAndSelfTo<BoostersUpgradeService>().WithArguments(_upgradeBoosterConfigList).NonLazy();
-        // No level builds a tower yet (pending: RamparoRuntimeService, eager).
+        // No boss level builds a tower yet (pending: RamparoRuntimeService, eager, for the tower and
+        // the coin flights too): the weapons read the running level's weapon list from this holder.
+        Container.Bind<IRamparoRuntimeService>().To<RamparoRuntimeService>();
         Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
         Container.BindInterfacesAndSelfTo<NoCoinFlightRuntime>().NonLazy();
         Container.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BossBlocksDataKey);

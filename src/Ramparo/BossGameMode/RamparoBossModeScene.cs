@@ -2,6 +2,8 @@ using Ramparo.Configs;
 using Ramparo.Core.Scene;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
 
 namespace Ramparo.BossGameMode;
 
@@ -13,10 +15,12 @@ public sealed class RamparoBossModeScene(
     HardCurrencyConfig hardCurrencyConfig,
     EvoCurrencyConfig evoCurrencyConfig,
     BoostersConfigList boosters,
-    UpgradeBoosterConfigList upgradeBoosterConfigList) : InstalledScene
+    UpgradeBoosterConfigList upgradeBoosterConfigList,
+    WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
+    WeaponTemplates weaponTemplates) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList);
+        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

@@ -12,6 +12,7 @@ using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
@@ -39,7 +40,9 @@ public sealed class GameSceneInstaller(
     XpConfigs xpConfigs,
     SoftCurrencyConfig softCurrencyConfig,
     BoostersConfigList boosters,
-    UpgradeBoosterConfigList upgradeBoosterConfigList) : Installer
+    UpgradeBoosterConfigList upgradeBoosterConfigList,
+    WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
+    WeaponTemplates weaponTemplates) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -49,6 +52,8 @@ public sealed class GameSceneInstaller(
     private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
     private readonly BoostersConfigList _boosters = boosters;
     private readonly UpgradeBoosterConfigList _upgradeBoosterConfigList = upgradeBoosterConfigList;
+    private readonly WeaponGlobalLevelingConfig _weaponGlobalLevelingConfig = weaponGlobalLevelingConfig;
+    private readonly WeaponTemplates _weaponTemplates = weaponTemplates;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -87,8 +92,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<ResourceSpawnService>().WithArguments(PlayerKeys.ResourceSpawnSpeedLevelKey).NonLazy();
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         // pending: BlockCustomizationService, eager, with the UI holder's customization panel template
-        // No weapon configurations exist yet (pending: WeaponService, eager).
-        Container.BindInterfacesAndSelfTo<NoWeaponConfigs>().NonLazy();
+        Container.BindInterfacesAndSelfTo<WeaponService>().NonLazy();
         // pending: BuffService, eager, with the buff configs, the buff slots config and "ClassicModeBuffsDataKey"
         Container.BindInterfacesAndSelfTo<BoosterService>().WithArguments(_boosters).NonLazy();
         Container.BindInterfacesAndSelfTo<InLevelCoinsService>()
@@ -104,7 +108,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
         // pending: LevelFactory, eager
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
-        // pending: WeaponLevelingService, eager, with the weapon global leveling config
+        Container.BindInterfacesAndSelfTo<WeaponLevelingService>().WithArguments(_weaponGlobalLevelingConfig).NonLazy();
         // pending: EnemyFactory, eager
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
@@ -152,7 +156,8 @@ public sealed class GameSceneInstaller(
 
     private void BindFactories()
     {
-        // pending: WeaponFactory as IWeaponFactory
+        Container.Bind<WeaponTemplates>().FromInstance(_weaponTemplates);
+        Container.Bind<IWeaponFactory>().To<WeaponFactory>();
         Container.Bind<IBlocksFactory>().To<BlocksFactory>();
         // pending: EnemyTowerFactory as IEnemyTowerFactory
     }

@@ -3,6 +3,7 @@ using Ramparo.Engine.Content;
 using Ramparo.Extensions;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Feature.Roadmap;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 
@@ -140,6 +141,7 @@ public sealed class LevelConfigsTests : IDisposable
     [InlineData("\"LevelView\"", "\"roadmapConfig\": { \"DifficultyId\": 1, \"Name\": \"Again\" }, \"LevelView\"", "$.roadmapConfig")]
     [InlineData("\"name\": \"Level_01\"", "\"name\": \"Level_01\", \"roadmapConfig\": { \"DifficultyId\": 0, \"Name\": \"Again\" }", "$.roadmapConfig.DifficultyId")]
     [InlineData("\"SimpleEnemiesList\": \"Walkers\"", "\"SimpleEnemiesList\": \"Nobody\"", "$.SimpleEnemiesList")]
+    [InlineData("\"LevelView\"", "\"weaponConfigList\": \"Nobody\", \"LevelView\"", "$.weaponConfigList")]
     [InlineData("\"enemiesProbability\": [3, 1]", "\"enemiesProbability\": [3, 1, 1]", "$.levelTimelineConfig.levelTimeline.StageDatas[0].enemiesProbability")]
     [InlineData("\"enemiesProbability\": [3, 1]", "\"enemiesProbability\": [0, 0]", "$.levelTimelineConfig.levelTimeline.StageDatas[0].enemiesProbability")]
     [InlineData("\"index\": 1", "\"index\": 2", "$.levelTimelineConfig.levelTimeline.StageDatas[0].specialSpawns[0].index")]
@@ -173,6 +175,8 @@ public sealed class LevelConfigsTests : IDisposable
         var gems = Assert.IsType<CurrencyReward>(Assert.Single(level.LevelCompleteRewardsConfig.Rewards));
         Assert.Equal((CurrencyType.HardCurrency, 5), (gems.CurrencyType, gems.Count));
         Assert.Equal(2, level.SimpleEnemiesList.simpleEnemiesList.Count);
+        Assert.Equal(WeaponConfigList.DefaultName, level.weaponConfigList.Name);
+        Assert.True(level.weaponConfigList.IsLinked);
     }
 
     [Fact]
@@ -272,6 +276,7 @@ public sealed class LevelConfigsTests : IDisposable
             { "BossName": "Great Mole", "EventPageIcon": "MoleIcon", "template": { "assetReference": "Bosses/Mole" },
               "startHealth": 1000, "upCoef": 2, "attack": 15 }
             """);
+        WriteShippedWeapons();
         return new LevelConfigsLibrary(new ContentFolder(_folder.Path), Roadmaps);
     }
 
@@ -291,7 +296,14 @@ public sealed class LevelConfigsTests : IDisposable
         Write("Configs/Enemies/Kinds/Walker.json", ShellKind);
         Write("Configs/Enemies/Kinds/Flyer.json", ShellKind.Replace("\"Default\"", "\"Fly\"", StringComparison.Ordinal));
         Write("Configs/Levels/Level_01.json", level);
+        WriteShippedWeapons();
         return new LevelConfigsLibrary(new ContentFolder(_folder.Path), Roadmaps);
+    }
+
+    private void WriteShippedWeapons()
+    {
+        var file = LevelConfigsLibrary.FileOf(LevelConfigsLibrary.WeaponsFolder, WeaponConfigList.DefaultName);
+        Write(file, File.ReadAllText(Path.Combine(_shipped.Root, file)));
     }
 
     private void Write(string relativePath, string json)

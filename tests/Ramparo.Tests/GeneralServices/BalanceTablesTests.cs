@@ -4,6 +4,7 @@ using Ramparo.Data;
 using Ramparo.Engine.Storage;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Weapons;
+using Ramparo.Tests.Gameplay.Core;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.Tests.Configs;
 
@@ -13,7 +14,7 @@ public sealed class BalanceTablesTests
 {
     private readonly FixedVersionBalance _version = new(VersionBalance.Version3);
     private readonly TowerSystemInteractionsService _blocks =
-        new(PlayerKeys.BlocksDataKey, new MemoryKeyValueStore(), new RecordingConsole(), new NoLiveTower(), new NoWeaponConfigs());
+        new(PlayerKeys.BlocksDataKey, new MemoryKeyValueStore(), new RecordingConsole(), new NoLiveTower(), new FixedWeapons());
 
     /// <summary>Fills the stored build up to <paramref name="count"/> blocks.</summary>
     private void StoreBlocks(int count)

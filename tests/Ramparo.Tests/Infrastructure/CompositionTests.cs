@@ -22,6 +22,8 @@ using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
@@ -84,6 +86,8 @@ public sealed class CompositionTests : IDisposable
         var evoCurrencyConfig = new EvoCurrencyConfig { amountAtGameStart = 0 };
         var boosters = ContentFolder.BesideExecutable().Read<BoostersConfigList>();
         var upgradeBoosters = ContentFolder.BesideExecutable().Read<UpgradeBoosterConfigList>();
+        var weaponLeveling = ContentFolder.BesideExecutable().Read<WeaponGlobalLevelingConfig>();
+        var weaponTemplates = new WeaponTemplates([]);
         ModeScenes.Register(
             _host.Scenes,
             new GameScene(
@@ -94,8 +98,10 @@ public sealed class CompositionTests : IDisposable
                 xpConfigs,
                 new SoftCurrencyConfig(),
                 boosters,
-                upgradeBoosters),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters));
+                upgradeBoosters,
+                weaponLeveling,
+                weaponTemplates),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters, weaponLeveling, weaponTemplates));
         _project = ProjectContext.Create(_host, _installer);
     }
 

@@ -1,9 +1,11 @@
 using System.Text.Json.Serialization;
 using Ramparo.Engine.Content;
+using Ramparo.Configs.References;
 using Ramparo.Extensions;
 using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Enemies.Towers;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 
@@ -39,7 +41,9 @@ public abstract class LevelConfig : ConfigAssetIdentifier, ICheckedContent
 
     // pending: towerConfig (TowerConfig): the player's tower for this level
     // pending: boostersConfigList (BoostersConfigList)
-    // pending: weaponConfigList (WeaponConfigList)
+
+    /// <summary>The weapons' configurations and balance; every shipped level uses the one weapon list.</summary>
+    public ConfigReference<WeaponConfigList> weaponConfigList = new(WeaponConfigList.DefaultName);
 
     /// <summary>Base health parameters and one enemy tower per stage, in stage order; a boss level has none.</summary>
     public EnemyTowerConfigsList enemyTowerConfigsList = new() { baseParameters = new() { startHealth = 1, healthUpCoef = 1f }, towerConfigs = [] };

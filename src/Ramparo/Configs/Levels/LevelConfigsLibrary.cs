@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Ramparo.Configs.References;
 using Ramparo.Engine.Content;
 using Ramparo.Gameplay.Enemies.Configs;
+using Ramparo.Gameplay.Weapons.Configs;
 
 namespace Ramparo.Configs.Levels;
 
@@ -13,7 +14,7 @@ namespace Ramparo.Configs.Levels;
 /// <remarks>
 /// A main-mode level's roadmap look is the entry of its name in the roadmap's list.
 /// Files: "Configs/Levels/{name}.json" (main-mode and boss levels), "Configs/Enemies/Lists/{name}.json",
-/// "Configs/Enemies/Kinds/{name}.json" and "Configs/Bosses/{name}.json". A file that cannot be used,
+/// "Configs/Enemies/Kinds/{name}.json", "Configs/Bosses/{name}.json" and "Configs/Weapons/{name}.json". A file that cannot be used,
 /// or that names an asset with no file, is refused with the file and field at fault.
 /// </remarks>
 public sealed class LevelConfigsLibrary(ContentFolder content, LevelRoadmapConfigList roadmaps)
@@ -22,6 +23,7 @@ public sealed class LevelConfigsLibrary(ContentFolder content, LevelRoadmapConfi
     public const string EnemyListsFolder = "Configs/Enemies/Lists";
     public const string EnemyKindsFolder = "Configs/Enemies/Kinds";
     public const string BossesFolder = "Configs/Bosses";
+    public const string WeaponsFolder = "Configs/Weapons";
 
     private readonly ContentFolder _content = content;
     private readonly LevelRoadmapConfigList _roadmaps = roadmaps;
@@ -29,6 +31,7 @@ public sealed class LevelConfigsLibrary(ContentFolder content, LevelRoadmapConfi
     private readonly Dictionary<string, EnemyConfigList> _enemyLists = new(StringComparer.Ordinal);
     private readonly Dictionary<string, EnemyConfig> _enemyKinds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, BossConfig> _bosses = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, WeaponConfigList> _weaponLists = new(StringComparer.Ordinal);
 
     /// <summary>The file of an asset inside the content folder.</summary>
     public static string FileOf(string folder, string name) => $"{folder}/{name}.json";
@@ -85,6 +88,9 @@ public sealed class LevelConfigsLibrary(ContentFolder content, LevelRoadmapConfi
     /// <summary>The boss named <paramref name="name"/>.</summary>
     public BossConfig GetBossConfig(string name) => Cached(_bosses, BossesFolder, name);
 
+    /// <summary>The weapon list named <paramref name="name"/>.</summary>
+    public WeaponConfigList GetWeaponConfigList(string name) => Cached(_weaponLists, WeaponsFolder, name);
+
     private T GetLevel<T>(string name, string kind) where T : LevelConfig
     {
         var file = FileOf(LevelsFolder, name);
@@ -101,6 +107,7 @@ public sealed class LevelConfigsLibrary(ContentFolder content, LevelRoadmapConfi
 
     private void Link(string file, LevelConfig level)
     {
+        level.weaponConfigList.Link(Named(file, "$.weaponConfigList", "weapon list", WeaponsFolder, level.weaponConfigList.Name, GetWeaponConfigList));
         switch (level)
         {
             case RamparoLevelConfig main:

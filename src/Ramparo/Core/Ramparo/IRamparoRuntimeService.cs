@@ -6,6 +6,7 @@ using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.UI;
 using Ramparo.UI.Panels;
 
@@ -64,7 +65,8 @@ public interface IRamparoRuntimeService
     /// <summary>The running level's roadmap entry, read from its configuration on every call.</summary>
     RoadmapLevelConfig RoadmapLevelConfig { get; }
 
-    // pending: WeaponConfigList, get: from the running level's configuration, as it arrives
+    /// <summary>The running level's weapon configurations, read from its configuration on every call.</summary>
+    WeaponConfigList WeaponConfigList { get; }
 
     /// <summary>Music of the running level's fight; <see cref="MusicSoundType.None"/> for none.</summary>
     MusicSoundType AmbientMusic { get; set; }

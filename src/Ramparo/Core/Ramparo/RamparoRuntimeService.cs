@@ -8,6 +8,7 @@ using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.PlayerTower;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.Engine.Scenes;
 using Ramparo.UI;
 using Ramparo.UI.CoinFlight;
@@ -64,7 +65,7 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFli
 
     public RoadmapLevelConfig RoadmapLevelConfig => RunningLevel.roadmapConfig;
 
-    // pending: WeaponConfigList, as the level configuration gets it
+    public WeaponConfigList WeaponConfigList => RunningLevel.weaponConfigList.Asset;
 
     public MusicSoundType AmbientMusic { get; set; }
 

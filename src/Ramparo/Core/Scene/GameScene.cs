@@ -1,6 +1,8 @@
 using Ramparo.Configs;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.Infrastructure;
 
@@ -15,10 +17,12 @@ public sealed class GameScene(
     XpConfigs xpConfigs,
     SoftCurrencyConfig softCurrencyConfig,
     BoostersConfigList boosters,
-    UpgradeBoosterConfigList upgradeBoosterConfigList) : InstalledScene
+    UpgradeBoosterConfigList upgradeBoosterConfigList,
+    WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
+    WeaponTemplates weaponTemplates) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

@@ -42,6 +42,9 @@ public interface ILiveTower
     /// <summary>Sets the mounted weapon's level attack power, with the upgrade effect when <paramref name="playUpgradeAnimation"/>.</summary>
     void UpgradeWeapon(int blockID, float attackPower, bool playUpgradeAnimation);
 
+    /// <summary>Live block <paramref name="blockID"/> mounts <paramref name="weapon"/> on this tower.</summary>
+    void AttachWeapon(int blockID, BlockWeapon weapon);
+
     /// <summary>Destroys the block's weapon, if it has one.</summary>
     void RemoveWeapon(int blockID);
 

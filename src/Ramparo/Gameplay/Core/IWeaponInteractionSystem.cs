@@ -15,6 +15,12 @@ public interface IWeaponInteractionSystem
     /// <summary>Whether the weapon has a stage left; true for a block without a weapon.</summary>
     bool CanUpgradeWeapon(WeaponData? weaponData);
 
+    /// <summary>
+    /// The stored entry of <paramref name="blockData"/>'s order takes its weapon record (saved), and
+    /// the live block of that order mounts <paramref name="weapon"/> on the tower.
+    /// </summary>
+    void AttachWeaponToTower(BlockWeapon weapon, BlockData blockData, WeaponType type);
+
     /// <summary>Gives every live weapon of the type its attack power again, after a global weapon level was bought.</summary>
     void RefreshWeaponBaseAttackValue(WeaponType weaponType);
 }

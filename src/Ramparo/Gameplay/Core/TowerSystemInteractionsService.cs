@@ -74,6 +74,14 @@ public sealed class TowerSystemInteractionsService : ITowerInteractionsService, 
 
     public bool CanUpgradeWeapon(WeaponData? weaponData) => BlocksProgress.CanUpgradeWeapon(weaponData, _weaponService);
 
+    /// <exception cref="InvalidOperationException">No tower runs to mount the weapon on.</exception>
+    public void AttachWeaponToTower(BlockWeapon weapon, BlockData blockData, WeaponType type)
+    {
+        BlocksProgress.AttachWeapon(blockData.orderInTower, blockData.weaponData);
+        var tower = Tower ?? throw new InvalidOperationException($"A {type} was made for block {blockData.orderInTower}, but no tower runs to mount it on.");
+        tower.AttachWeapon(blockData.orderInTower, weapon);
+    }
+
     public void RefreshWeaponBaseAttackValue(WeaponType weaponType)
     {
         if (Tower is not { } tower)

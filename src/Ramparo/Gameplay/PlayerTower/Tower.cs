@@ -75,6 +75,8 @@ public sealed class Tower : Behaviour, ILiveTower
     public void UpgradeWeapon(int blockID, float attackPower, bool playUpgradeAnimation) =>
         Blocks.List[blockID].UpgradeWeapon(attackPower, playUpgradeAnimation);
 
+    public void AttachWeapon(int blockID, BlockWeapon weapon) => Blocks.List[blockID].AttachWeapon(weapon, Transform);
+
     public void RemoveWeapon(int blockID) => Blocks.List[blockID].RemoveWeapon();
 
     public void RefreshCustomizationPanel(int blockID) => Blocks.List[blockID].RefreshCustomizationPanel();

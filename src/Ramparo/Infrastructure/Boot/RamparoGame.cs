@@ -16,6 +16,8 @@ using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.PlayerTower;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.Effects.Templates;
@@ -80,6 +82,8 @@ public sealed class RamparoGame : IDisposable
         var evoCurrencyConfig = options.Content.Read<EvoCurrencyConfig>();
         var boosters = options.Content.Read<BoostersConfigList>();
         var upgradeBoosterConfigList = options.Content.Read<UpgradeBoosterConfigList>();
+        var weaponGlobalLevelingConfig = options.Content.Read<WeaponGlobalLevelingConfig>();
+        var weaponTemplates = WeaponTemplatesCatalogue.Create(atlas);
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
@@ -90,8 +94,10 @@ public sealed class RamparoGame : IDisposable
                 xpConfigs,
                 softCurrencyConfig,
                 boosters,
-                upgradeBoosterConfigList),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList));
+                upgradeBoosterConfigList,
+                weaponGlobalLevelingConfig,
+                weaponTemplates),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(

@@ -49,6 +49,8 @@ internal sealed class RecordingTower(int blockLevelsCount = 3) : ILiveTower, ILi
     public void UpgradeWeapon(int blockID, float attackPower, bool playUpgradeAnimation) =>
         Calls.Add($"weapon {blockID} power {attackPower}{(playUpgradeAnimation ? " with effect" : "")}");
 
+    public void AttachWeapon(int blockID, BlockWeapon weapon) => Calls.Add($"attach weapon {blockID}");
+
     public void RemoveWeapon(int blockID) => Calls.Add($"remove weapon {blockID}");
 
     public void RefreshCustomizationPanel(int blockID) => Calls.Add($"refresh panel {blockID}");

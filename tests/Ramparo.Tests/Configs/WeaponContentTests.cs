@@ -1,0 +1,72 @@
+using Ramparo.Configs;
+using Ramparo.Configs.Levels;
+using Ramparo.Engine.Content;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
+
+namespace Ramparo.Tests.Configs;
+
+public sealed class WeaponContentTests : IDisposable
+{
+    private static readonly string ListFile = LevelConfigsLibrary.FileOf(LevelConfigsLibrary.WeaponsFolder, WeaponConfigList.DefaultName);
+
+    private readonly ContentFolder _shipped = ContentFolder.BesideExecutable();
+    private readonly TempFolder _folder = new();
+
+    [Fact]
+    public void The_shipped_weapons_have_a_set_for_every_version_with_growing_levels_and_global_levels_from_one()
+    {
+        var list = _shipped.Read<WeaponConfigList>(ListFile);
+        var leveling = _shipped.Read<WeaponGlobalLevelingConfig>();
+        Assert.NotEmpty(_shipped.Read<WeaponBuffSlotsConfig>().list);
+
+        foreach (var version in Enum.GetValues<VersionBalance>())
+        {
+            Assert.Contains(list.Data, set => set.Version == version);
+            foreach (var type in WeaponConfigList.ConfiguredTypes)
+            {
+                var levels = list.GetWeaponConfig(type, version).weaponLevelsConfigs;
+                for (int i = 1; i < levels.Count; i++)
+                {
+                    Assert.True(levels[i].attackConfig.startAttackPower > levels[i - 1].attackConfig.startAttackPower, $"{type} level {i} of {version} is no stronger");
+                    Assert.True(levels[i].priceConfig.evolutionPrice > levels[i - 1].priceConfig.evolutionPrice, $"{type} level {i} of {version} evolves no dearer");
+                }
+            }
+        }
+        foreach (var type in WeaponConfigList.ConfiguredTypes)
+        {
+            var global = leveling.GetWeaponLevelingData(type)!;
+            Assert.Equal(Enumerable.Range(1, global.Length), global.Select(entry => entry.level));
+            Assert.Equal(0, global[0].additionalValue);
+        }
+        Assert.Null(leveling.GetWeaponLevelingData(WeaponType.None));
+    }
+
+    [Theory]
+    [InlineData("\"weaponType\": \"MachineGun\"", "\"weaponType\": \"Saw\"", "$.Data[0].weaponConfigs", "MachineGun has no configuration")]
+    [InlineData("\"upgradeCoef\": 1.3", "\"upgradeCoef\": 0", "$.Data[0].weaponConfigs[0].weaponLevelsConfigs[0].priceConfig.upgradeCoef", "above 0")]
+    [InlineData("\"critChance\": 0.02", "\"critChance\": 2", "$.Data[0].weaponConfigs[0].weaponLevelsConfigs[0].attackConfig.critChance", "[0, 1]")]
+    [InlineData("\"weaponTemplate\": \"Weapons/Saw_0\"", "\"weaponTemplate\": \" \"", "$.Data[0].weaponConfigs[0].weaponLevelsConfigs[0].weaponTemplate", "no weapon template")]
+    [InlineData("\"Version\": \"Version2\"", "\"Version\": \"Version1\"", "$.Data", "no Version2 table")]
+    public void A_weapon_list_that_cannot_be_played_is_refused_naming_its_field(string find, string replace, string field, string problem)
+    {
+        var text = File.ReadAllText(Path.Combine(_shipped.Root, ListFile));
+        int at = text.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"the shipped list has no {find}");
+        Write(ListFile, text[..at] + replace + text[(at + find.Length)..]);
+
+        var refused = Assert.Throws<ContentLoadException>(() => new ContentFolder(_folder.Path).Read<WeaponConfigList>(ListFile));
+
+        Assert.Equal(field, refused.Field);
+        Assert.Contains(problem, refused.Problem, StringComparison.Ordinal);
+    }
+
+    private void Write(string relativePath, string json)
+    {
+        var path = Path.Combine(_folder.Path, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, json);
+    }
+
+    public void Dispose() => _folder.Dispose();
+}

@@ -1,0 +1,36 @@
+using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Core;
+
+namespace Ramparo.Tests.Gameplay.PlayerTower;
+
+public sealed class BlockCustomizationServiceTests : IDisposable
+{
+    private readonly TowerFixture _fixture = new();
+
+    [Fact]
+    public void Panels_open_under_their_blocks_with_serial_numbers_that_keep_counting()
+    {
+        var service = new BlockCustomizationService(_fixture.Container, new PanelTemplate());
+        var first = _fixture.SpawnBlock();
+        var second = _fixture.SpawnBlock();
+
+        service.OpenCustomizationPanelFor(first, weaponChosen: false);
+        service.OpenCustomizationPanelFor(second, weaponChosen: true);
+        service.OpenCustomizationPanelFor(first, weaponChosen: false);
+
+        var secondPanel = Assert.IsType<TestPanel>(second.CustomizationPanel);
+        Assert.Equal((1, second, true), secondPanel.Bound);
+        Assert.Same(second.Transform, secondPanel.Transform.Parent!.Parent);
+        Assert.Equal(2, Assert.IsType<TestPanel>(first.CustomizationPanel).Bound!.Value.Index);
+    }
+
+    public void Dispose() => _fixture.Dispose();
+
+    /// <summary>A panel one level down, as a canvas would hold it.</summary>
+    private sealed class PanelTemplate : ObjectTemplate
+    {
+        public override string Name => "BlockCustomizationPanel";
+
+        protected internal override void Build(GameObject root) => root.CreateChild("Canvas").AddComponent<TestPanel>();
+    }
+}
