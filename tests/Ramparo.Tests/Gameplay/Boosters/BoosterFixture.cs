@@ -15,7 +15,9 @@ using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Cameras;
+using Ramparo.GeneralServices.Effects;
 using Ramparo.Packages.Logging;
+using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Gameplay.Boosters;
@@ -55,6 +57,7 @@ internal sealed class BoosterFixture : IDisposable
             b.Bind<Tweens>();
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
+            b.Bind<IEffectsService>().FromInstance(new RecordingEffects { Host = Host });
             b.Bind<Log.Gameplay>().FromInstance(new Log.Gameplay(new LoggerFactory(Console, new Resources(ContentFolder.BesideExecutable()))));
         }));
         Host.Tick(FrameSeconds);
