@@ -1,0 +1,20 @@
+using Ramparo.Configs;
+using Ramparo.Configs.Balance;
+using Ramparo.Engine;
+using Ramparo.Tools.Configs;
+
+namespace Ramparo.Tools.Converters;
+
+/// <summary>A balance version's weapon prices: every row a weapon ("Weapon": Saw, Flame or Machinegun) and its price ("Price").</summary>
+public sealed class WeaponPriceConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
+    : VersionedSheetConverter<WeaponPriceContainer, WeaponPriceData>(spreadsheet, http, console)
+{
+    public override WeaponPriceData ParseRecord(SheetRow row)
+    {
+        var weapon = row.Read("Weapon", WeaponWords.Parse);
+        var price = row.Read("Price", ParseExtension.TryParseToInt);
+        return new WeaponPriceData { Weapon = weapon, Price = price };
+    }
+
+    protected override WeaponPriceContainer Create(VersionBalance version, List<WeaponPriceData> rows) => new() { Version = version, Data = rows };
+}

@@ -1,0 +1,84 @@
+using Ramparo.Configs;
+using Ramparo.Engine.Content;
+using Ramparo.Tools.Converters;
+
+namespace Ramparo.Tools.Import;
+
+/// <summary>
+/// <c>import</c>: fills balance tables in the content folder from the designers' spreadsheet (or
+/// from a sheet saved as CSV). Every sheet is read and every new file checked as the game reads it
+/// before any file is replaced, and each is replaced in one step, so a sheet with a fault leaves
+/// every table as it was.
+/// </summary>
+internal static class ImportCommand
+{
+    public const string Verb = "import";
+
+    public const string Usage = """
+          import TABLE [--version VERSION] [--csv FILE] [--content DIR] [--sheets FILE]
+                                                               read TABLE's sheet into its file under DIR/Configs
+          TABLE is daily-quests, energy, ftue, block-prices, block-upgrades, weapon-prices, or all of them.
+          VERSION (Version1, Version2, Version3) picks one balance version of a versioned table; without it,
+          every version is imported. --csv reads a sheet saved from the spreadsheet as CSV instead of
+          downloading it (a versioned table then needs --version). DIR defaults to ./content; FILE for
+          --sheets, the spreadsheet's ids, defaults to the BalanceSheets.json beside the tool.
+        """;
+
+    public static async Task<int> Run(string[] args, TextWriter output, TextWriter error, HttpClient http, CancellationToken cancellation = default)
+    {
+        if (!ImportArguments.TryParse(args, out var arguments, out var problem))
+        {
+            error.WriteLine($"import: {problem}");
+            error.WriteLine(Usage);
+            return 2;
+        }
+
+        var content = new ContentFolder(arguments.ContentDirectory);
+        if (!Directory.Exists(Path.Combine(content.Root, "Configs")))
+        {
+            error.WriteLine($"import: {content.Root} is not a content folder (it has no Configs folder): run from the repository's root or give --content DIR");
+            return 2;
+        }
+
+        var staged = new List<StagedContentFile>();
+        try
+        {
+            var spreadsheet = arguments.CsvFile is null
+                ? BalanceSpreadsheet.Load(arguments.SheetsFile ?? Path.Combine(AppContext.BaseDirectory, BalanceSpreadsheet.FileName))
+                : new BalanceSpreadsheet();
+            var import = new BalanceImport(content, spreadsheet, http, new WriterConsole(error), arguments.CsvFile);
+            IReadOnlyList<VersionBalance> versions = arguments.Version is VersionBalance one ? [one] : Enum.GetValues<VersionBalance>();
+            foreach (var table in arguments.Tables)
+                staged.Add(await import.Stage(table, versions, cancellation).ConfigureAwait(false));
+
+            // Every new file is checked before any is replaced.
+            var checkedFiles = new List<StagedContentFile>();
+            try
+            {
+                foreach (var file in staged)
+                {
+                    file.Check(content);
+                    checkedFiles.Add(file);
+                }
+            }
+            catch
+            {
+                foreach (var file in checkedFiles)
+                    file.Discard(content);
+                throw;
+            }
+            foreach (var file in staged)
+            {
+                file.Commit(content);
+                output.WriteLine($"wrote {file.RelativePath}: {file.Summary}");
+            }
+            return 0;
+        }
+        catch (Exception e) when (e is SheetImportException or ContentImportException)
+        {
+            error.WriteLine($"import: {e.Message}");
+            error.WriteLine("import: nothing was written.");
+            return 1;
+        }
+    }
+}
