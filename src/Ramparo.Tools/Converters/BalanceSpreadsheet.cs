@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Ramparo.Tools.Converters;
 
 /// <summary>
-/// The remote balance spreadsheet: its document id and the numeric ids of its sheets, kept in a
-/// small JSON file beside the tool (BalanceSheets.json) since they belong to the designers'
+/// The remote balance spreadsheet: its document id and the numeric id of each table's sheet, kept
+/// in a small JSON file beside the tool (BalanceSheets.json) since they belong to the designers'
 /// document, not to the code. An id is checked when a converter needs it, so a file that names only
 /// some sheets still imports those.
 /// </summary>
@@ -24,17 +24,8 @@ public sealed class BalanceSpreadsheet
 
     public string DocumentId = "";
 
-    /// <summary>Daily quests, energy and the first-time-user settings.</summary>
-    public string DevelopmentSheet = "";
-
-    /// <summary>Block prices, block upgrades, weapons and weapon prices of <c>Version1</c>.</summary>
-    public string DevelopmentVersion1Sheet = "";
-
-    /// <summary>The same tables for <c>Version2</c> and <c>Version3</c>.</summary>
-    public string DevelopmentVersion2Sheet = "";
-
-    /// <summary>The global weapon leveling.</summary>
-    public string TargetSheet = "";
+    /// <summary>The sheet id of each table by the name its converter gives it ("DailyQuests", "PriceBlocksVersion1"); tables may share a sheet.</summary>
+    public Dictionary<string, string> Sheets = [];
 
     /// <summary>The file the ids were read from, named in every complaint about them.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
@@ -59,10 +50,12 @@ public sealed class BalanceSpreadsheet
         return spreadsheet;
     }
 
-    /// <summary>The download of one sheet, once the document id and that sheet's id are well formed.</summary>
+    /// <summary>The download of the sheet named <paramref name="sheet"/>, once the document id and that sheet's id are well formed.</summary>
     /// <exception cref="SheetImportException">An id is not set or is not an id.</exception>
-    public ImportGoogleTableData Sheet(string sheetField, string sheetId)
+    public ImportGoogleTableData Sheet(string sheet)
     {
+        var sheetField = $"{nameof(Sheets)}.{sheet}";
+        var sheetId = Sheets.GetValueOrDefault(sheet, "");
         if (DocumentId.Length != DocumentIdLength || !DocumentId.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
         {
             throw Refused(nameof(DocumentId), DocumentId.Length == 0

@@ -10,6 +10,8 @@ namespace Ramparo.Tools.Converters;
 public sealed class DailyQuestsConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : DevelopmentSheetConverter<DailyQuestsContainer>(spreadsheet, http, console)
 {
+    protected override string DEVELOPMENT_SHEET => "DailyQuests";
+
     public override DailyQuestsContainer ParseConfigCsvInline(string text, string source) => ParseConfigCsvInline(text, source, null);
 
     /// <summary>As <see cref="ParseConfigCsvInline(string, string)"/>; <paramref name="sheetRows"/>, when given, receives the sheet row of each quest in the quests' order.</summary>

@@ -2,7 +2,7 @@ using Ramparo.Engine;
 
 namespace Ramparo.Tools.Converters;
 
-/// <summary>A converter of one of the tables on the development sheet (daily quests, energy, first-time-user settings).</summary>
+/// <summary>A converter of a table that is the same in every balance version (daily quests, energy, first-time-user settings): one sheet.</summary>
 public abstract class DevelopmentSheetConverter<TResult>(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : SheetConverter(spreadsheet, http, console)
 {
@@ -13,7 +13,10 @@ public abstract class DevelopmentSheetConverter<TResult>(BalanceSpreadsheet spre
         return ParseConfigToObject(text, data.GetSheetUrl());
     }
 
-    public ImportGoogleTableData CreateGoogleDownloadData() => DevelopmentSheet();
+    /// <summary>The name of the table's sheet in <see cref="BalanceSpreadsheet.Sheets"/>.</summary>
+    protected abstract string DEVELOPMENT_SHEET { get; }
+
+    public ImportGoogleTableData CreateGoogleDownloadData() => Spreadsheet.Sheet(DEVELOPMENT_SHEET);
 
     public TResult ParseConfigToObject(string text, string source) => ParseConfigCsvInline(text, source);
 

@@ -7,6 +7,8 @@ namespace Ramparo.Tools.Converters;
 public sealed class EnergyConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : DevelopmentSheetConverter<EnergyData>(spreadsheet, http, console)
 {
+    protected override string DEVELOPMENT_SHEET => "Energy";
+
     /// <summary>The first row's values; both 0 when the sheet has no data row.</summary>
     public override EnergyData ParseConfigCsvInline(string text, string source)
     {

@@ -13,6 +13,8 @@ namespace Ramparo.Tools.Converters;
 public sealed class FTUEConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : DevelopmentSheetConverter<FTUEData>(spreadsheet, http, console)
 {
+    protected override string DEVELOPMENT_SHEET => "FTUE";
+
     private const string NameColumn = "PARAM_NAME";
     private const string ValueColumn = "PARAM_VALUE";
 

@@ -9,6 +9,10 @@ namespace Ramparo.Tools.Converters;
 public sealed class PriceBlocksConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : VersionedSheetConverter<PriceBlocksContainer, PriceBlockData>(spreadsheet, http, console)
 {
+    protected override string DEVELOPMENT_VERSION_1_SHEET => "PriceBlocksVersion1";
+
+    protected override string DEVELOPMENT_VERSION_2_SHEET => "PriceBlocksVersion2";
+
     public override PriceBlockData ParseRecord(SheetRow row)
     {
         var level = row.Read("Level", ParseExtension.TryParseToInt);

@@ -1,5 +1,4 @@
 using CsvHelper;
-using Ramparo.Configs;
 using Ramparo.Engine;
 
 namespace Ramparo.Tools.Converters;
@@ -24,15 +23,6 @@ public abstract class SheetConverter
 
     /// <summary>Where a missing column is reported.</summary>
     protected IEngineConsole Console { get; }
-
-    /// <summary>The sheet of daily quests, energy and the first-time-user settings.</summary>
-    protected ImportGoogleTableData DevelopmentSheet() =>
-        Spreadsheet.Sheet(nameof(BalanceSpreadsheet.DevelopmentSheet), Spreadsheet.DevelopmentSheet);
-
-    /// <summary>The sheet of a balance version's tables: <c>Version1</c> has its own, every later version reads the second.</summary>
-    protected ImportGoogleTableData VersionSheet(VersionBalance version) => version == VersionBalance.Version1
-        ? Spreadsheet.Sheet(nameof(BalanceSpreadsheet.DevelopmentVersion1Sheet), Spreadsheet.DevelopmentVersion1Sheet)
-        : Spreadsheet.Sheet(nameof(BalanceSpreadsheet.DevelopmentVersion2Sheet), Spreadsheet.DevelopmentVersion2Sheet);
 
     /// <summary>The sheet's CSV text.</summary>
     /// <exception cref="SheetImportException">The request failed, or the answer is a web page rather than CSV.</exception>

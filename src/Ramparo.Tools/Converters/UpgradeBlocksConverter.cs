@@ -9,6 +9,10 @@ namespace Ramparo.Tools.Converters;
 public sealed class UpgradeBlocksConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : VersionedSheetConverter<UpgradeBlocksContainer, UpgradeBlockData>(spreadsheet, http, console)
 {
+    protected override string DEVELOPMENT_VERSION_1_SHEET => "UpgradeBlocksVersion1";
+
+    protected override string DEVELOPMENT_VERSION_2_SHEET => "UpgradeBlocksVersion2";
+
     public override UpgradeBlockData ParseRecord(SheetRow row)
     {
         var level = row.Read("Level", ParseExtension.TryParseToInt);

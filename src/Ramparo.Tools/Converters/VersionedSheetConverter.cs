@@ -18,7 +18,14 @@ public abstract class VersionedSheetConverter<TContainer, TRow>(BalanceSpreadshe
         return ParseConfigToObject(text, version, data.GetSheetUrl());
     }
 
-    public ImportGoogleTableData CreateGoogleDownloadData(VersionBalance version) => VersionSheet(version);
+    /// <summary>The name of <c>Version1</c>'s sheet in <see cref="BalanceSpreadsheet.Sheets"/>.</summary>
+    protected abstract string DEVELOPMENT_VERSION_1_SHEET { get; }
+
+    /// <summary>The name of the later versions' sheet in <see cref="BalanceSpreadsheet.Sheets"/>.</summary>
+    protected abstract string DEVELOPMENT_VERSION_2_SHEET { get; }
+
+    public ImportGoogleTableData CreateGoogleDownloadData(VersionBalance version) =>
+        Spreadsheet.Sheet(version == VersionBalance.Version1 ? DEVELOPMENT_VERSION_1_SHEET : DEVELOPMENT_VERSION_2_SHEET);
 
     public TContainer ParseConfigToObject(string text, VersionBalance version, string source) =>
         ParseConfigCsvInline(text, version, source);

@@ -9,6 +9,10 @@ namespace Ramparo.Tools.Converters;
 public sealed class WeaponPriceConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : VersionedSheetConverter<WeaponPriceContainer, WeaponPriceData>(spreadsheet, http, console)
 {
+    protected override string DEVELOPMENT_VERSION_1_SHEET => "WeaponPriceVersion1";
+
+    protected override string DEVELOPMENT_VERSION_2_SHEET => "WeaponPriceVersion2";
+
     public override WeaponPriceData ParseRecord(SheetRow row)
     {
         var weapon = row.Read("Weapon", WeaponWords.Parse);
