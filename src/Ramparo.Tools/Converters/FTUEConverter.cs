@@ -20,15 +20,18 @@ public sealed class FTUEConverter(BalanceSpreadsheet spreadsheet, HttpClient htt
 
     private static readonly FieldInfo[] Fields = typeof(FTUEData).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
-    public override FTUEData ParseConfigCsvInline(string text, string source)
+    public override FTUEData ParseConfigCsvInline(string text, string source) => ParseConfigCsvInline(text, source, null);
+
+    /// <summary>As <see cref="ParseConfigCsvInline(string, string)"/>; <paramref name="fieldRows"/>, when given, receives the sheet row that set each field.</summary>
+    public FTUEData ParseConfigCsvInline(string text, string source, Dictionary<string, int>? fieldRows)
     {
         var settings = new FTUEData();
-        ReadSheet(text, source, row => ParseRecord(row, settings));
+        ReadSheet(text, source, row => ParseRecord(row, settings, fieldRows));
         return settings;
     }
 
     /// <summary>Sets the field the row names; false at the row without a name, which ends the reading.</summary>
-    public static bool ParseRecord(SheetRow row, FTUEData settings)
+    public static bool ParseRecord(SheetRow row, FTUEData settings, Dictionary<string, int>? fieldRows = null)
     {
         var name = row.Text(NameColumn);
         var value = row.Text(ValueColumn);
@@ -39,6 +42,8 @@ public sealed class FTUEConverter(BalanceSpreadsheet spreadsheet, HttpClient htt
         if (!IsReadable(field.FieldType))
             throw new SheetCellException(NameColumn, null, $"{name}: a field of type {field.FieldType.Name} cannot be set from a sheet", new InvalidCastException(name));
         field.SetValue(settings, row.Read(ValueColumn, _ => Parse(field.FieldType, value)));
+        if (fieldRows is not null)
+            fieldRows[name] = row.Number;
         return true;
     }
 

@@ -87,7 +87,8 @@ internal sealed partial class BalanceImport(
     {
         var converter = new FTUEConverter(spreadsheet, http, console);
         var (text, source) = await Fetch(converter, converter.CreateGoogleDownloadData, cancellation).ConfigureAwait(false);
-        var settings = converter.ParseConfigToObject(text, source);
+        var fieldRows = new Dictionary<string, int>(StringComparer.Ordinal);
+        var settings = converter.ParseConfigCsvInline(text, source, fieldRows);
         var config = new FTUEConfig
         {
             DailyQuestsAfterLevel = settings.DailyQuestsAfterLevel,
@@ -97,7 +98,7 @@ internal sealed partial class BalanceImport(
             DailyQuestGoalGoldDivider = settings.DailyQuestGoalGoldDivider,
             DailyQuestGoalGrenadeDivider = settings.DailyQuestGoalGrenadeDivider,
         };
-        return StagedContentFile.Of(config, $"the first-time-user settings from {source}");
+        return StagedContentFile.Of(config, $"the first-time-user settings from {source}", refused => SettingFault(refused, source, fieldRows));
     }
 
     /// <summary>
@@ -185,6 +186,15 @@ internal sealed partial class BalanceImport(
         if (QuestColumns.TryGetValue(match.Groups["field"].Value, out var column))
             at += $", column \"{column}\"";
         return $"{at}: {refused.Problem}";
+    }
+
+    /// <summary>A setting the game refuses, named by the sheet row that set it, or as set by no row.</summary>
+    private static string SettingFault(ContentLoadException refused, string source, Dictionary<string, int> fieldRows)
+    {
+        var field = refused.Field.StartsWith("$.", StringComparison.Ordinal) ? refused.Field[2..] : refused.Field;
+        return fieldRows.TryGetValue(field, out var row)
+            ? $"{source}, row {row}, column \"PARAM_VALUE\": {field}: {refused.Problem}"
+            : $"{source}: no row sets {field}, so it is 0: {refused.Problem}";
     }
 
     [GeneratedRegex(@"^\$\.Data\[(?<quest>\d+)\](?:\.(?<field>\w+))?")]

@@ -125,6 +125,22 @@ public sealed class ImportCommandTests : IDisposable
         Assert.Equal(before, _content.Snapshot());
     }
 
+    [Theory]
+    [InlineData("DailyQuestGoalDivider,0", ", row 3, column \"PARAM_VALUE\": DailyQuestGoalDivider: a goal divider must be positive")]
+    [InlineData("DailyQuestsAfterStage,1", ": no row sets DailyQuestGoalDivider, so it is 0: a goal divider must be positive")]
+    public async Task A_setting_the_game_would_refuse_is_named_by_the_row_that_set_it(string row, string problem)
+    {
+        var sheet = Path.Combine(_content.Root, "ftue.csv");
+        File.WriteAllText(sheet, SheetFixture.Csv(["PARAM_NAME,PARAM_VALUE", "DailyQuestsAfterLevel,3", row, .. Dividers().Skip(1)]));
+        var before = _content.Snapshot();
+
+        var (code, _, error) = await Import("ftue", "--csv", sheet);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"import: the game would refuse the new Configs/FTUEConfig.json: {sheet}{problem}\n", error.ReplaceLineEndings("\n"));
+        Assert.Equal(before, _content.Snapshot());
+    }
+
     [Fact]
     public async Task A_table_file_the_game_cannot_read_is_not_merged_into()
     {
@@ -179,7 +195,7 @@ public sealed class ImportCommandTests : IDisposable
     {
         _fixture.Sheets.Serve("1001", SheetFixture.Csv("DAY,GOAL_TYPE,GOAL_COUNT,REWARD_TYPE,REWARD_COUNT,LOCALIZATION", "1,LEVEL,2,GEM,20,Win {0} levels"));
         _fixture.Sheets.Serve("1002", SheetFixture.Csv("Cost,Magic_Coef", "70,\"1,5\""));
-        _fixture.Sheets.Serve("1003", SheetFixture.Csv("PARAM_NAME,PARAM_VALUE", "DailyQuestsAfterLevel,4", "DailyQuestsAfterStage,1"));
+        _fixture.Sheets.Serve("1003", SheetFixture.Csv(["PARAM_NAME,PARAM_VALUE", "DailyQuestsAfterLevel,4", "DailyQuestsAfterStage,1", .. Dividers()]));
         // Table t's sheet s (2ts) holds the value 10 t + s.
         for (var table = 1; table <= 3; table++)
         {
@@ -195,6 +211,9 @@ public sealed class ImportCommandTests : IDisposable
             }
         }
     }
+
+    private static IEnumerable<string> Dividers() =>
+        ["DailyQuestGoalDivider,200", "DailyQuestGoalWeaponDivider,400", "DailyQuestGoalGoldDivider,100", "DailyQuestGoalGrenadeDivider,600"];
 
     private async Task<(int Code, string Output, string Error)> Import(params string[] args)
     {
