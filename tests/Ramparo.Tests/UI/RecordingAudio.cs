@@ -7,6 +7,9 @@ internal sealed class RecordingAudio : IAudioService
 {
     public List<(Enum Sound, float Delay, bool Loop, MixerType Mixer, float? Volume)> Played { get; } = [];
 
+    /// <summary>Every sound whose copies were asked to stop.</summary>
+    public List<Enum> Stopped { get; } = [];
+
     public bool IsMusicPlayed => false;
     public WeaponSawAudioController? SawAudioController => null;
 
@@ -15,7 +18,7 @@ internal sealed class RecordingAudio : IAudioService
 
     public void Initialize() { }
     public void TrySoftStopSound(Enum sound) { }
-    public void TryStopSound(Enum sound) { }
+    public void TryStopSound(Enum sound) => Stopped.Add(sound);
     public void StopFirstAddedSound(Enum sound) { }
     public void PlayMusic(MusicSoundType soundType) { }
     public void StopMusic() { }

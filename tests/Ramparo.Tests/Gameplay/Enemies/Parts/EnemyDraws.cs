@@ -6,7 +6,7 @@ namespace Ramparo.Tests.Gameplay.Enemies.Parts;
 /// <summary>
 /// Draws for the enemy parts' tests: every range asked for is noted; integer ranges give their
 /// highest value (the maximum excluded), float ranges <see cref="FloatAt"/> of the way from their
-/// minimum to their maximum, unit draws <see cref="Unit"/>, and circle points the queued ones (the
+/// minimum to their maximum, unit draws the queued ones (then <see cref="Unit"/>), and circle points the queued ones (the
 /// centre once they run out).
 /// </summary>
 internal sealed class EnemyDraws : IRandomService
@@ -14,6 +14,7 @@ internal sealed class EnemyDraws : IRandomService
     public List<(int Min, int Max)> IntegerRanges { get; } = [];
     public List<(float Min, float Max)> FloatRanges { get; } = [];
     public Queue<Vector2> Circle { get; } = new();
+    public Queue<float> Units { get; } = new();
     public float FloatAt { get; set; } = 1f;
     public float Unit { get; set; }
 
@@ -29,7 +30,7 @@ internal sealed class EnemyDraws : IRandomService
         return min + (max - min) * FloatAt;
     }
 
-    public float Value() => Unit;
+    public float Value() => Units.Count > 0 ? Units.Dequeue() : Unit;
 
     public Vector2 InsideUnitCircle() => Circle.Count > 0 ? Circle.Dequeue() : Vector2.Zero;
 }

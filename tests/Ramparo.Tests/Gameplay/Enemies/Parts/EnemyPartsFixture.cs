@@ -29,7 +29,7 @@ internal sealed class EnemyPartsFixture : IDisposable
         Host.Physics2D.Gravity = new Vector2(0f, -9.81f);
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
-            b.Bind<IAudioService>().FromInstance(new RecordingAudio());
+            b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(random ?? Draw);
             b.Bind<IEngineConsole>().FromInstance(Console);
             b.Bind<Tweens>();
@@ -48,6 +48,7 @@ internal sealed class EnemyPartsFixture : IDisposable
     public Scene Scene { get; }
     public ScriptedDraw Draw { get; } = new();
     public RecordingConsole Console { get; } = new();
+    public RecordingAudio Audio { get; } = new();
     public DiContainer Container => _project.Container;
 
     public int Layer(string name) => Host.Physics2D.Layers.Layer(name);
