@@ -1,7 +1,9 @@
 using Ramparo.Engine.Content;
+using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Stats;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.Infrastructure.Boot;
 
 namespace Ramparo.Tests.Gameplay.Boosters;
 
@@ -173,6 +175,18 @@ public sealed class BoosterServiceTests : IDisposable
             Assert.True(powers.Zip(powers.Skip(1)).All(p => p.First < p.Second), $"{type} hits harder with every weapon level");
         }
         Assert.All(shipped.list, c => Assert.InRange(c.price, 1, 10));
+    }
+
+    [Fact]
+    public void Every_shipped_booster_picture_is_painted_by_the_game()
+    {
+        var content = ContentFolder.BesideExecutable();
+        var sprites = RamparoGame.GameSprites(new SpriteCatalogue());
+
+        var previews = content.Read<BoostersConfigList>().list.Select(c => c.preview)
+            .Concat(content.Read<UpgradeBoosterConfigList>().configs.Select(c => c.preview));
+
+        Assert.All(previews, name => Assert.True(sprites.Contains(name), $"no sprite \"{name}\" is painted"));
     }
 
     [Theory]
