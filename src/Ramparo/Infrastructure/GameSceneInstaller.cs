@@ -9,6 +9,7 @@ using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
@@ -102,11 +103,11 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<AttachWeaponBoosterService>().NonLazy();
         Container.BindInterfacesAndSelfTo<HealBoosterService>().NonLazy();
         Container.BindInterfacesAndSelfTo<CoinFlightHandler>().NonLazy();
-        // pending: MoveButtonService, eager
+        Container.BindInterfacesAndSelfTo<MoveButtonService>().NonLazy();
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         // pending: TowerFactory, eager
         Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
-        // pending: LevelFactory, eager
+        Container.BindInterfacesAndSelfTo<LevelFactory>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponLevelingService>().WithArguments(_weaponGlobalLevelingConfig).NonLazy();
         // pending: EnemyFactory, eager
@@ -159,7 +160,8 @@ public sealed class GameSceneInstaller(
         Container.Bind<WeaponTemplates>().FromInstance(_weaponTemplates);
         Container.Bind<IWeaponFactory>().To<WeaponFactory>();
         Container.Bind<IBlocksFactory>().To<BlocksFactory>();
-        // pending: EnemyTowerFactory as IEnemyTowerFactory
+        // No enemy towers exist yet: levels are built without them (pending: EnemyTowerFactory as IEnemyTowerFactory).
+        Container.Bind<IEnemyTowerFactory>().To<NoEnemyTowerFactory>();
     }
 
     private void BindInteractiveServices()

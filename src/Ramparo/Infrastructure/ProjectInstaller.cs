@@ -22,6 +22,7 @@ using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.RateUs;
 using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Settings;
+using Ramparo.Gameplay.Level;
 using Ramparo.Global;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Feature.Roadmap;
@@ -245,7 +246,12 @@ public sealed class ProjectInstaller(
 
     private void BindRoadmapService() => Container.BindInterfacesAndSelfTo<RoadmapService>();
 
-    private void BingGeneralProgressService() => Container.BindInterfacesAndSelfTo<GeneralProgressService>().NonLazy();
+    private void BingGeneralProgressService()
+    {
+        Container.BindInterfacesAndSelfTo<GeneralProgressService>().NonLazy();
+        // The start portal's check of a new level keeps one value for both modes.
+        Container.Bind<PortalNewLevelCheck>();
+    }
 
     private void BindRemoteConfigService() => Container.BindInterfacesAndSelfTo<RemoteConfigsService>().NonLazy();
 

@@ -6,6 +6,7 @@ using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Weapons.Configs;
+using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 
@@ -54,7 +55,12 @@ public abstract class LevelConfig : ConfigAssetIdentifier, ICheckedContent
     /// <summary>Creature ambience of the fight.</summary>
     public SoundType AdditionalLevelCreaturesSound;
 
-    // pending: LevelVariant (LevelVariant), get: the component on the root of the loaded LevelView
+    /// <summary>The variant on the root of the level's view; valid once the view has been loaded.</summary>
+    [JsonIgnore]
+    public LevelVariant LevelVariant =>
+        LevelView.Get() is LevelViewTemplate view
+            ? view.Variant
+            : throw new InvalidOperationException($"The view of level '{Name}' is not loaded, or is not a level view.");
 
     /// <summary>The number of stages: one per enemy tower.</summary>
     public int StagesCount => enemyTowerConfigsList.towerConfigs.Length;

@@ -5,6 +5,7 @@ using Ramparo.GeneralServices.Audio;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Enemies.Timeline;
+using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.UI;
@@ -25,7 +26,8 @@ public interface IRamparoRuntimeService
     /// <summary>The player's tower of the running level; null before the first is built, and reads null once it is destroyed.</summary>
     Tower? Tower { get; set; }
 
-    // pending: EnemyTowers (list of EnemyTower), get, set: one per stage, in stage order
+    /// <summary>The running level's enemy towers, one per stage, in stage order.</summary>
+    List<EnemyTower> EnemyTowers { get; set; }
 
     /// <summary>The running level's copy of the stage timeline.</summary>
     LevelTimeline? LevelTimeline { get; set; }
@@ -49,7 +51,8 @@ public interface IRamparoRuntimeService
     /// <summary>Seconds after a defeat before the coins-x2 offer.</summary>
     float DelayBeforeShowX2PopUp => 2.25f;
 
-    // pending: CurrentLvl (LevelData), get, set: the level object of the running level
+    /// <summary>The level object of the running level; null before the first is built, and reads null once it is destroyed.</summary>
+    LevelData? CurrentLvl { get; set; }
 
     /// <summary>The mode's enemies controller, put here before every level.</summary>
     BaseEnemiesController? CurrentEnemiesController { get; set; }

@@ -5,6 +5,7 @@ using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Enemies.Timeline;
+using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.PlayerTower;
@@ -25,15 +26,21 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFli
     public const float DELAY_BEFORE_SHOW_X2_POP_UP = 2.25f;
 
     private PlayerOnTower? _player;
+    private LevelData? _currentLvl;
 
     public Tower? Tower { get; set; }
 
-    // pending: EnemyTowers
+    public List<EnemyTower> EnemyTowers { get; set; } = [];
+
     public LevelTimeline? LevelTimeline { get; set; }
 
     public CameraFollow? CameraFollowComponent { get; set; }
 
-    // pending: CurrentLvl
+    public LevelData? CurrentLvl
+    {
+        get => _currentLvl != null ? _currentLvl : null;
+        set => _currentLvl = value;
+    }
 
     public BaseEnemiesController? CurrentEnemiesController { get; set; }
 

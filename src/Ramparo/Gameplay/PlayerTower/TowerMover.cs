@@ -55,7 +55,7 @@ public sealed class TowerMover : CameraTarget
 
     protected override void Awake()
     {
-        _wheelsRotation.SetTarget(this);
+        _wheelsRotation.SetWheelsSpeed(this);
         startMass = _rigidbody2D.Mass;
     }
 

@@ -58,7 +58,7 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
             var wheel = wheels.CreateChild("Wheel");
             wheel.Transform.LocalPosition = new Vector2(x, axle);
             wheel.AddComponent<SpriteRenderer>().Sprite = sprites[TowerSprites.Wheel];
-            wheelsRotation.Wheels.Add(wheel.Transform);
+            wheelsRotation.wheels.Add(wheel.Transform);
         }
 
         var start = root.CreateChild("BlocksStart");
@@ -84,6 +84,7 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
             Constraints = RigidbodyConstraints2D.FreezeRotation | RigidbodyConstraints2D.FreezePositionY,
         });
         var mover = root.AddComponent(new TowerMover { _wheelsRotation = wheelsRotation, _rigidbody2D = body });
+        wheelsRotation._towerMover = mover;
 
         var animator = root.AddComponent(new Animator { Controller = AnimatorController() });
         var towerAnimator = root.AddComponent(new PlayerAnimator { animator = animator });

@@ -15,6 +15,7 @@ using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
+using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Configs;
@@ -73,6 +74,7 @@ public sealed class RamparoGame : IDisposable
         panels.RegisterIn(assets);
         EffectTemplates.Register(assets, atlas);
         RoadmapSprites.Register(assets, atlas);
+        LevelTemplates.Register(assets, atlas);
 
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
         var designConfigsList = options.Content.Read<DesignConfigsList>();
@@ -123,7 +125,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))));
+        LevelSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {
