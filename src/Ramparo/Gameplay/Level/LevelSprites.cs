@@ -21,13 +21,14 @@ public static class LevelSprites
     /// <summary>World y of the bottom of the ground tile, below the screen.</summary>
     public const float GroundBottom = -10f;
 
-    /// <summary>World y of the top of the ground tile: a grass verge just above the top road.</summary>
-    public const float GroundTop = -4f;
+    /// <summary>World y of the top of the ground tile: a grass verge just behind the top lane.</summary>
+    public const float GroundTop = -3.85f;
 
-    public static readonly Layer Far = new("far", 24f, 6f, -4.6f);
-    public static readonly Layer Mid = new("mid", 32f, 4.5f, -4.6f);
-    public static readonly Layer Near = new("near", 40f, 3.2f, -4.3f);
-    public static readonly Layer Ground = new("ground", 40f, GroundTop - GroundBottom, GroundBottom);
+    public static readonly Layer Clouds = new("clouds", 16f, 3.5f, 2.8f);
+    public static readonly Layer Far = new("far", 16f, 6f, -4.6f);
+    public static readonly Layer Mid = new("mid", 20f, 4.5f, -4.6f);
+    public static readonly Layer Near = new("near", 28f, 3.2f, -4.3f);
+    public static readonly Layer Ground = new("ground", 32f, GroundTop - GroundBottom, GroundBottom);
 
     private static readonly Color Line = Color.FromHex("#2A211C");
 
@@ -44,6 +45,7 @@ public static class LevelSprites
         foreach (var theme in LevelTheme.All)
         {
             catalogue.Add(new SpriteDefinition(Sky(theme), 4, 128, c => c.FillVerticalGradient(theme.SkyTop, theme.SkyHorizon)) { PixelsPerUnit = 6.4f });
+            catalogue.Add(Tile(Clouds, theme, c => PaintClouds(c, theme)));
             catalogue.Add(Tile(Far, theme, c => PaintSkyline(c, theme, theme.Far, 0.55f, 1.7f, outline: false)));
             catalogue.Add(Tile(Mid, theme, c => PaintSkyline(c, theme, theme.Mid, 0.35f, 1.15f, outline: false)));
             catalogue.Add(Tile(Near, theme, c => PaintSkyline(c, theme, theme.Near, 0.18f, 0.8f, outline: true)));
@@ -60,6 +62,22 @@ public static class LevelSprites
             PixelsPerUnit = layer.PixelsPerUnit,
             Pivot = Vector2.Zero,
         };
+
+    /// <summary>A few soft clouds, warmed by the horizon's haze, kept off the tile's side edges.</summary>
+    private static void PaintClouds(PixelCanvas c, LevelTheme theme)
+    {
+        float w = c.Width, h = c.Height;
+        ReadOnlySpan<Vector3> clouds = [new(0.16f, 0.62f, 1f), new(0.5f, 0.3f, 0.7f), new(0.8f, 0.7f, 0.9f)];
+        ShapeSdf shape = static _ => float.MaxValue;
+        foreach (var (x, y, size) in clouds.ToArray().Select(v => (v.X * w, v.Y * h, v.Z * h * 0.28f)))
+        {
+            shape = Sdf.Union(shape, Sdf.Ellipse(new Vector2(x, y), new Vector2(size * 2.2f, size * 0.6f)));
+            shape = Sdf.Union(shape, Sdf.Circle(new Vector2(x - size * 0.6f, y + size * 0.3f), size * 0.7f));
+            shape = Sdf.Union(shape, Sdf.Circle(new Vector2(x + size * 0.4f, y + size * 0.45f), size * 0.85f));
+        }
+        var white = Color.Lerp(Color.White, theme.SkyHorizon, 0.25f);
+        c.Draw(shape, ShapeStyle.Flat(white.WithAlpha(0.9f)) with { FillBottom = Color.Lerp(white, theme.SkyTop, 0.35f).WithAlpha(0.9f) });
+    }
 
     private static void PaintShadow(PixelCanvas c) =>
         c.Draw(Sdf.Ellipse(c.Center, new Vector2(c.Width * 0.5f - 2f, c.Height * 0.5f - 2f)), Color.Black.WithAlpha(0.32f));
@@ -201,8 +219,9 @@ public static class LevelSprites
             Sdf.Capsule(foot + new Vector2(0f, s * 0.7f), foot + new Vector2(0f, s * 1.05f), s * 0.03f));
 
     /// <summary>
-    /// The ground: the soil in front, then the three lanes stepping back, each a little lighter, with
-    /// wheel ruts along the line the enemies walk on, pebbles, and a grass verge at the back.
+    /// The ground: the soil in front, then the three lanes stepping up and back, each lighter than
+    /// the one before it, each with its front face, a grass edge, wheel ruts along the line its
+    /// enemies walk on and scattered pebbles; a grass verge behind the top lane.
     /// </summary>
     private static void PaintGround(PixelCanvas c, LevelTheme theme)
     {
@@ -211,43 +230,66 @@ public static class LevelSprites
         float Y(float worldY) => (worldY - GroundBottom) * ppu;
 
         float[] feet = [LevelLayout.LowerRoadTop, LevelLayout.MiddleRoadTop, LevelLayout.TopRoadTop];
-        float laneStep = (LevelLayout.MiddleRoadTop - LevelLayout.LowerRoadTop) * ppu;
-        float soilTop = Y(LevelLayout.LowerRoadTop - LevelLayout.LaneDepthBelowFeet);
+        float laneHeight = (LevelLayout.MiddleRoadTop - LevelLayout.LowerRoadTop) * ppu;
+        float riser = 0.12f * ppu;
 
-        // The grass verge behind the top lane, then the lanes from the back to the front.
-        Band(c, Y(LevelLayout.TopRoadTop) + laneStep * 0.1f, c.Height, ShapeStyle.Flat(theme.Grass) with { Highlight = theme.Grass.Lighter(0.25f), HighlightDepth = 3f });
+        // The verge behind the top lane, with tufts along it.
+        float verge = Y(LevelLayout.TopRoadTop - LevelLayout.LaneDepthBelowFeet) + laneHeight;
+        Band(c, verge - 2f, c.Height, ShapeStyle.Flat(theme.Grass) with { FillBottom = theme.Grass.Darker(0.15f) });
+        c.Draw(Tufts(w, c.Height - 0.1f * ppu, 0.12f * ppu, 18, 5), theme.Grass.Lighter(0.15f));
+
         for (int lane = feet.Length - 1; lane >= 0; lane--)
         {
             float bottom = Y(feet[lane] - LevelLayout.LaneDepthBelowFeet);
-            var tone = theme.Lane.Lighter(0.07f * lane);
-            Band(c, bottom, bottom + laneStep * 1.1f, ShapeStyle.Flat(tone) with { FillBottom = tone.Darker(0.08f), Outline = tone.Darker(0.35f), OutlineWidth = 1.5f });
-            float rut = Y(feet[lane]) - 3f;
-            c.Draw(Sdf.Capsule(new Vector2(-4f, rut), new Vector2(w + 4f, rut), 1.2f), tone.Darker(0.18f));
-            c.Draw(Sdf.Capsule(new Vector2(-4f, rut - 6f), new Vector2(w + 4f, rut - 6f), 1f), tone.Darker(0.12f));
-            for (int i = 0; i < 9; i++)
+            var tone = theme.Lane.Lighter(0.1f * lane);
+            Band(c, bottom + riser, bottom + laneHeight, ShapeStyle.Flat(tone) with { FillBottom = tone.Darker(0.1f) });
+            Band(c, bottom, bottom + riser, ShapeStyle.Flat(theme.Soil.Lighter(0.1f * lane)) with { Outline = Line.WithAlpha(0.6f), OutlineWidth = 1.2f });
+            c.Draw(Sdf.RoundedBox(new Vector2(w * 0.5f, bottom + laneHeight - 1.5f), new Vector2(w * 0.5f + 6f, 1.5f), 0f), theme.Grass.Darker(0.1f));
+
+            float feetY = Y(feet[lane]);
+            ShapeSdf ruts = Sdf.Union(
+                Sdf.Capsule(new Vector2(-4f, feetY - 0.06f * ppu), new Vector2(w + 4f, feetY - 0.06f * ppu), 0.03f * ppu),
+                Sdf.Capsule(new Vector2(-4f, feetY - 0.2f * ppu), new Vector2(w + 4f, feetY - 0.2f * ppu), 0.025f * ppu));
+            c.Draw(ruts, tone.Darker(0.2f));
+
+            ShapeSdf pebbles = static _ => float.MaxValue;
+            for (int i = 0; i < 7; i++)
             {
-                float x = 18f + (w - 36f) * ((i * 37 + lane * 11) % 100) / 100f;
-                float y = bottom + 3f + (i * 5 + lane * 3) % 9;
-                c.Draw(Sdf.Ellipse(new Vector2(x, y), new Vector2(2.5f + i % 3, 1.6f + i % 2)), tone.Lighter(0.2f));
+                float x = 0.05f * w + 0.9f * w * ((i * 37 + lane * 23) % 100) / 100f;
+                float y = bottom + riser + (laneHeight - riser) * (0.15f + 0.7f * ((i * 41 + lane * 7) % 100) / 100f);
+                float r = (0.04f + 0.02f * (i % 3)) * ppu;
+                pebbles = Sdf.Union(pebbles, Sdf.Ellipse(new Vector2(x, y), new Vector2(r * 1.4f, r)));
             }
+            c.Draw(pebbles, tone.Lighter(0.25f));
         }
 
         // The soil in front, with stones and a grass lip along the lower lane.
-        Band(c, 0f, soilTop, ShapeStyle.Flat(theme.Soil) with { FillBottom = theme.Soil.Darker(0.35f), Outline = Line, OutlineWidth = 2f });
-        for (int i = 0; i < 14; i++)
+        float soilTop = Y(LevelLayout.LowerRoadTop - LevelLayout.LaneDepthBelowFeet);
+        Band(c, 0f, soilTop, ShapeStyle.Flat(theme.Soil) with { FillBottom = theme.Soil.Darker(0.4f), Outline = Line, OutlineWidth = 2f });
+        ShapeSdf stones = static _ => float.MaxValue;
+        for (int i = 0; i < 9; i++)
         {
-            float x = 24f + (w - 48f) * ((i * 53) % 100) / 100f;
-            float y = 14f + (soilTop - 40f) * ((i * 29) % 100) / 100f;
-            float r = 5f + (i * 7) % 9;
-            c.Draw(Sdf.Ellipse(new Vector2(x, y), new Vector2(r, r * 0.7f)), ShapeStyle.Chunky(theme.Soil.Lighter(0.18f), r * 2f) with { Outline = theme.Soil.Darker(0.5f) });
+            float x = 0.06f * w + 0.88f * w * ((i * 53) % 100) / 100f;
+            float y = soilTop * (0.12f + 0.7f * ((i * 29) % 100) / 100f);
+            float r = (0.1f + 0.05f * ((i * 7) % 4)) * ppu;
+            stones = Sdf.Union(stones, Sdf.Ellipse(new Vector2(x, y), new Vector2(r, r * 0.7f)));
         }
-        c.Draw(Sdf.RoundedBox(new Vector2(w * 0.5f, soilTop - 2f), new Vector2(w * 0.5f + 6f, 3f), 2f), theme.Grass.Darker(0.1f));
-        for (int i = 0; i < 28; i++)
+        c.Draw(stones, ShapeStyle.Chunky(theme.Soil.Lighter(0.2f), 0.3f * ppu) with { Outline = theme.Soil.Darker(0.55f) });
+        c.Draw(Tufts(w, soilTop - 1f, 0.16f * ppu, 22, 9), theme.Grass);
+    }
+
+    /// <summary>Grass blades standing on <paramref name="y"/> along the tile, kept off its side edges.</summary>
+    private static ShapeSdf Tufts(float width, float y, float height, int count, int seed)
+    {
+        ShapeSdf tufts = static _ => float.MaxValue;
+        for (int i = 0; i < count; i++)
         {
-            float x = 8f + (w - 16f) * i / 27f;
-            float tall = 6f + (i * 13) % 7;
-            c.Draw(Sdf.Capsule(new Vector2(x, soilTop - 2f), new Vector2(x + ((i % 3) - 1) * 2f, soilTop - 2f + tall), 1.6f), theme.Grass.Darker(0.15f));
+            float x = 6f + (width - 12f) * (i + 0.5f) / count;
+            float tall = height * (0.7f + 0.3f * ((i * seed) % 5) / 4f);
+            float lean = ((i * seed) % 3 - 1) * height * 0.3f;
+            tufts = Sdf.Union(tufts, Sdf.Capsule(new Vector2(x, y), new Vector2(x + lean, y + tall), MathF.Max(1f, height * 0.12f)));
         }
+        return tufts;
     }
 
     /// <summary>A band across the whole tile and past its side edges, from <paramref name="bottom"/> to <paramref name="top"/> pixels.</summary>

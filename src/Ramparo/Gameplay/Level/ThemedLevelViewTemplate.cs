@@ -7,7 +7,7 @@ using Ramparo.Gameplay.PlayerTower;
 namespace Ramparo.Gameplay.Level;
 
 /// <summary>
-/// The view of one world: the sky, which stays with the tower, three skyline layers scrolling
+/// The view of one world: the sky, which stays with the tower, drifting clouds, three skyline layers scrolling
 /// ever faster toward the front, and the ground with its lanes, which keeps to the world as the
 /// tower rolls over it. Every scrolling layer is two copies of its tile side by side, the first
 /// starting left of anything the camera can see. A boss view is the same world under a dusk sky.
@@ -22,6 +22,7 @@ public sealed class ThemedLevelViewTemplate(LevelTheme theme, SpriteAtlas sprite
 
     public static readonly Vector2 SkySize = new(20f, 20.4f);
 
+    public const float CloudsSpeed = 0.03f;
     public const float FarSpeed = 0.08f;
     public const float MidSpeed = 0.25f;
     public const float NearSpeed = 0.5f;
@@ -61,10 +62,11 @@ public sealed class ThemedLevelViewTemplate(LevelTheme theme, SpriteAtlas sprite
         if (_boss)
             skyRenderer.Color = BossSkyTint;
 
-        Layer(root, LevelSprites.Far, FarSpeed, 1);
-        Layer(root, LevelSprites.Mid, MidSpeed, 2);
-        Layer(root, LevelSprites.Near, NearSpeed, 3);
-        Layer(root, LevelSprites.Ground, GroundSpeed, 4);
+        Layer(root, LevelSprites.Clouds, CloudsSpeed, 1);
+        Layer(root, LevelSprites.Far, FarSpeed, 2);
+        Layer(root, LevelSprites.Mid, MidSpeed, 3);
+        Layer(root, LevelSprites.Near, NearSpeed, 4);
+        Layer(root, LevelSprites.Ground, GroundSpeed, 5);
     }
 
     private LevelVariant CreateVariant(SortingGroup? group) => new()
