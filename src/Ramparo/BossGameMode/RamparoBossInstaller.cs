@@ -1,11 +1,13 @@
 using Ramparo.BossGameMode.States;
 using Ramparo.Configs;
+using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
+using Ramparo.Feature.LootBox;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Level;
@@ -38,7 +40,8 @@ public sealed class RamparoBossInstaller(
     BoostersConfigList boosters,
     UpgradeBoosterConfigList upgradeBoosterConfigList,
     WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
-    WeaponTemplates weaponTemplates) : Installer
+    WeaponTemplates weaponTemplates,
+    GearConfigs gearConfigs) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -49,6 +52,10 @@ public sealed class RamparoBossInstaller(
     private readonly UpgradeBoosterConfigList _upgradeBoosterConfigList = upgradeBoosterConfigList;
     private readonly WeaponGlobalLevelingConfig _weaponGlobalLevelingConfig = weaponGlobalLevelingConfig;
     private readonly WeaponTemplates _weaponTemplates = weaponTemplates;
+    private readonly AllPlayerStuffConfigLists _allPlayerStuffConfigLists = gearConfigs.AllPlayerStuffConfigLists;
+    private readonly LootBoxChancesConfig _lootBoxChancesConfig = gearConfigs.LootBoxChancesConfig;
+    private readonly SellStuffConfig _sellStuffConfig = gearConfigs.SellStuffConfig;
+    private readonly SlotUpgradeConfig _slotUpgradeConfig = gearConfigs.SlotUpgradeConfig;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -87,13 +94,17 @@ public sealed class RamparoBossInstaller(
             .WithArguments(PlayerKeys.TotalCoinsEarnedInLevelBoss, PlayerKeys.MaxCoinsEarnedInLevelBoss, _softCurrencyConfig);
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
-        // No gear configurations exist yet (pending: PlayerStuffGiveOutService, eager).
-        Container.BindInterfacesAndSelfTo<NoGearGiveOut>().NonLazy();
+        Container.BindInterfacesAndSelfTo<PlayerStuffGiveOutService>().WithArguments(_lootBoxChancesConfig, _allPlayerStuffConfigLists).NonLazy();
+        // The portal's stored level for the gear give-out (pending: LootBoxProgressService in its place).
+        Container.BindInterfacesAndSelfTo<StoredLootBoxProgress>();
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();
         Container.BindInterfacesAndSelfTo<StuffDesignsService>().WithArguments(_designConfigsList).NonLazy();
         Container.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
+        Container.BindInterfacesAndSelfTo<SlotService>().WithArguments(_slotUpgradeConfig).NonLazy();
+        Container.BindInterfacesAndSelfTo<SellStuffService>().WithArguments(_sellStuffConfig).NonLazy();
+        Container.BindInterfacesAndSelfTo<PlayerStuffService>().WithArguments(_allPlayerStuffConfigLists).NonLazy();
         Container.Bind<ISceneService<RamparoGameSceneComponentsProvider>>()
             .To<SceneService<RamparoGameSceneComponentsProvider>>()
             .WithArguments(SceneNames.BossScene);

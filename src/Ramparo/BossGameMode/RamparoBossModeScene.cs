@@ -1,4 +1,5 @@
 using Ramparo.Configs;
+using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Scene;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Boosters;
@@ -17,10 +18,11 @@ public sealed class RamparoBossModeScene(
     BoostersConfigList boosters,
     UpgradeBoosterConfigList upgradeBoosterConfigList,
     WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
-    WeaponTemplates weaponTemplates) : InstalledScene
+    WeaponTemplates weaponTemplates,
+    GearConfigs gearConfigs) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates);
+        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

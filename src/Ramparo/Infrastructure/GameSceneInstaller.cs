@@ -1,4 +1,5 @@
 using Ramparo.Configs;
+using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
@@ -6,6 +7,7 @@ using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
+using Ramparo.Feature.LootBox;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
@@ -43,7 +45,8 @@ public sealed class GameSceneInstaller(
     BoostersConfigList boosters,
     UpgradeBoosterConfigList upgradeBoosterConfigList,
     WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
-    WeaponTemplates weaponTemplates) : Installer
+    WeaponTemplates weaponTemplates,
+    GearConfigs gearConfigs) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -55,6 +58,10 @@ public sealed class GameSceneInstaller(
     private readonly UpgradeBoosterConfigList _upgradeBoosterConfigList = upgradeBoosterConfigList;
     private readonly WeaponGlobalLevelingConfig _weaponGlobalLevelingConfig = weaponGlobalLevelingConfig;
     private readonly WeaponTemplates _weaponTemplates = weaponTemplates;
+    private readonly AllPlayerStuffConfigLists _allPlayerStuffConfigLists = gearConfigs.AllPlayerStuffConfigLists;
+    private readonly LootBoxChancesConfig _lootBoxChancesConfig = gearConfigs.LootBoxChancesConfig;
+    private readonly SellStuffConfig _sellStuffConfig = gearConfigs.SellStuffConfig;
+    private readonly SlotUpgradeConfig _slotUpgradeConfig = gearConfigs.SlotUpgradeConfig;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -115,16 +122,14 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
         Container.BindInterfacesAndSelfTo<BoostersUpgradeService>().WithArguments(_upgradeBoosterConfigList).NonLazy();
         Container.BindInterfacesAndSelfTo<RamparoRuntimeService>().NonLazy();
-        // No gear configurations exist yet (pending: PlayerStuffGiveOutService, eager, with the
-        // loot-box chances and all gear config lists): rewards get no gear items until they do.
-        Container.BindInterfacesAndSelfTo<NoGearGiveOut>().NonLazy();
+        Container.BindInterfacesAndSelfTo<PlayerStuffGiveOutService>().WithArguments(_lootBoxChancesConfig, _allPlayerStuffConfigLists).NonLazy();
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();
         Container.BindInterfacesAndSelfTo<StuffDesignsService>().WithArguments(_designConfigsList).NonLazy();
         Container.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
-        // pending: SlotService, eager, with the slot upgrade config
-        // pending: SellStuffService, eager, with the sell config
+        Container.BindInterfacesAndSelfTo<SlotService>().WithArguments(_slotUpgradeConfig).NonLazy();
+        Container.BindInterfacesAndSelfTo<SellStuffService>().WithArguments(_sellStuffConfig).NonLazy();
         // pending: StageRewardsService as IStageRewardsService
         Container.BindInterfacesAndSelfTo<ConversionService>().WithArguments(_conversionConfig).NonLazy();
         // pending: BuffInteractionService, eager
@@ -132,7 +137,7 @@ public sealed class GameSceneInstaller(
 
     private void PlayerServices()
     {
-        // pending: PlayerStuffService, eager, with all gear config lists
+        Container.BindInterfacesAndSelfTo<PlayerStuffService>().WithArguments(_allPlayerStuffConfigLists).NonLazy();
         // pending: PlayerOnTowerService, eager
         // pending: PlayerOnTowerFactory, eager, with the hero config
     }
@@ -145,7 +150,8 @@ public sealed class GameSceneInstaller(
         // pending: ShopChestConfig, instance
         // pending: LootBoxPriceConfig, instance
         // pending: ShopService
-        // pending: LootBoxProgressService, with the loot-box level progress config
+        // The portal's stored level for the gear give-out (pending: LootBoxProgressService, with the loot-box level progress config, in its place).
+        Container.BindInterfacesAndSelfTo<StoredLootBoxProgress>();
         // pending: LootBoxService, with the loot-box chances config
         // pending: ToolbarService
     }

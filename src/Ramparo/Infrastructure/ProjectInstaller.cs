@@ -240,8 +240,7 @@ public sealed class ProjectInstaller(
 
     private void BindStuff()
     {
-        // No gear inventory exists yet (pending: PlayerStuffDataHolder — interfaces and itself, eager).
-        Container.BindInterfacesAndSelfTo<NoGearInventory>().NonLazy();
+        Container.BindInterfacesAndSelfTo<PlayerStuffDataHolder>().NonLazy();
     }
 
     private void BindRoadmapService() => Container.BindInterfacesAndSelfTo<RoadmapService>();

@@ -3,10 +3,12 @@ using Ramparo.Tests.UI;
 using Ramparo.BossGameMode;
 using Ramparo.BossGameMode.States;
 using Ramparo.Configs;
+using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Core.Scene;
 using Ramparo.Data;
+using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
@@ -88,6 +90,7 @@ public sealed class CompositionTests : IDisposable
         var upgradeBoosters = ContentFolder.BesideExecutable().Read<UpgradeBoosterConfigList>();
         var weaponLeveling = ContentFolder.BesideExecutable().Read<WeaponGlobalLevelingConfig>();
         var weaponTemplates = new WeaponTemplates([]);
+        var gearConfigs = GearConfigs.Load(ContentFolder.BesideExecutable());
         ModeScenes.Register(
             _host.Scenes,
             new GameScene(
@@ -100,8 +103,9 @@ public sealed class CompositionTests : IDisposable
                 boosters,
                 upgradeBoosters,
                 weaponLeveling,
-                weaponTemplates),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters, weaponLeveling, weaponTemplates));
+                weaponTemplates,
+                gearConfigs),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters, weaponLeveling, weaponTemplates, gearConfigs));
         _project = ProjectContext.Create(_host, _installer);
     }
 
@@ -172,6 +176,11 @@ public sealed class CompositionTests : IDisposable
         Assert.Same(runtime, game.Resolve<IRamparoRuntimeService>());
         Assert.Same(runtime, game.Resolve<IRamparoMainRuntimeService>());
         Assert.Same(runtime, game.Resolve<ICoinFlightRuntime>());
+
+        // The gear service's start gave the brand-new player the starting set, bound to the shipped designs.
+        var gear = game.Resolve<PlayerStuffDataHolder>().PlayerStuffList;
+        Assert.Equal(4, gear.Count);
+        Assert.All(gear, item => Assert.NotNull(item.Config));
 
         var provider = game.Resolve<ISceneService<RamparoGameSceneComponentsProvider>>().GameSceneComponentsProvider;
         Assert.False(provider.GameObject.ActiveSelf);

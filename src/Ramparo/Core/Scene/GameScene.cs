@@ -1,4 +1,5 @@
 using Ramparo.Configs;
+using Ramparo.Configs.PlayerStuff;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Weapons;
@@ -19,10 +20,11 @@ public sealed class GameScene(
     BoostersConfigList boosters,
     UpgradeBoosterConfigList upgradeBoosterConfigList,
     WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
-    WeaponTemplates weaponTemplates) : InstalledScene
+    WeaponTemplates weaponTemplates,
+    GearConfigs gearConfigs) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

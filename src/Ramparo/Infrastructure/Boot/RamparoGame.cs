@@ -1,5 +1,6 @@
 using Ramparo.BossGameMode;
 using Ramparo.Configs;
+using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Scene;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
@@ -86,20 +87,22 @@ public sealed class RamparoGame : IDisposable
         var upgradeBoosterConfigList = options.Content.Read<UpgradeBoosterConfigList>();
         var weaponGlobalLevelingConfig = options.Content.Read<WeaponGlobalLevelingConfig>();
         var weaponTemplates = WeaponTemplatesCatalogue.Create(atlas);
+        var gearConfigs = GearConfigs.Load(options.Content);
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
                 hardCurrencyConfig,
                 evoCurrencyConfig,
-                new ConversionConfig(),
+                options.Content.Read<ConversionConfig>(),
                 designConfigsList,
                 xpConfigs,
                 softCurrencyConfig,
                 boosters,
                 upgradeBoosterConfigList,
                 weaponGlobalLevelingConfig,
-                weaponTemplates),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates));
+                weaponTemplates,
+                gearConfigs),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(
