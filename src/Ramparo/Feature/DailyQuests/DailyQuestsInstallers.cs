@@ -21,8 +21,8 @@ public sealed class DailyQuestsInstallers : Installer
 
     private void InstallControllers()
     {
-        // pending: DailyQuestController — interfaces and itself, eager
-        // pending: DailyQuestRewardController — itself, eager
+        Container.BindInterfacesAndSelfTo<DailyQuestController>().NonLazy();
+        Container.Bind<DailyQuestRewardController>().NonLazy();
     }
 
     private void InstallRules() => Container.BindInterfacesAndSelfTo<DailyQuestRule>().NonLazy();

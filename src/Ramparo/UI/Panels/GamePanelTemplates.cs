@@ -34,7 +34,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.ConversionPanel, new PlaceholderPanelTemplate<ConversionPanel>(atlas, "ConversionPanel"), false),
         (PanelName.Story, new PlaceholderPanelTemplate<StoryPanel>(atlas, "StoryPanel"), true),
         (PanelName.ChooseBuffPanel, new PlaceholderPanelTemplate<ChooseBuffPanel>(atlas, "ChooseBuffPanel", PanelName.ChooseBuffPanel), false),
-        (PanelName.DailyQuest, new PlaceholderPanelTemplate<DailyQuestPanel>(atlas, "DailyQuest"), false),
+        (PanelName.DailyQuest, new DailyQuestPanelTemplate(atlas), false),
     ];
 
     public IEnumerable<PanelTemplate> Templates => _rows.Select(static r => r.Template);

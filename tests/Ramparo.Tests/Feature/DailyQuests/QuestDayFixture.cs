@@ -8,16 +8,16 @@ namespace Ramparo.Tests.Feature.DailyQuests;
 
 /// <summary>
 /// The project's daily-quest services over a memory store, a wall clock the test moves and a
-/// recorded day draw, on a headless loop of <see cref="Frame"/> seconds a frame. The rule is made
+/// recorded day draw, on a headless loop of <see cref="Frame"/> seconds a frame (its own, or the given one). The rule is made
 /// on demand, as the main mode's scene makes it.
 /// </summary>
 internal sealed class QuestDayFixture : IDisposable
 {
     public const float Frame = 0.05f;
 
-    public QuestDayFixture(DailyQuestsConfig? table = null, ManualClock? clock = null)
+    public QuestDayFixture(DailyQuestsConfig? table = null, ManualClock? clock = null, GameHost? host = null)
     {
-        Host = new GameHost(Sink);
+        Host = host ?? new GameHost(Sink);
         Driver = new HeadlessDriver(Host, Frame);
         Clock = clock ?? ManualClock.At(2026, 3, 14, hour: 23, minute: 59, second: 59);
         Scheduler = new FrameScheduler(Host, unscaledTime: true);

@@ -2,6 +2,7 @@ using Ramparo.Configs;
 using Ramparo.Configs.Levels;
 using Ramparo.Data;
 using Ramparo.Data.Progress;
+using Ramparo.Engine;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Tweening;
 using Ramparo.Feature.DailyQuests;
@@ -25,9 +26,11 @@ namespace Ramparo.Tests.Feature.DailyQuests;
 internal sealed class ScoreFixture : IDisposable
 {
     private readonly MainModeServices _mode;
+    private readonly GeneralProgressService _general;
 
-    public ScoreFixture()
+    public ScoreFixture(GameHost? host = null)
     {
+        Day = new QuestDayFixture(host: host);
         _mode = new MainModeServices(Day.Host);
         var tweens = new Tweens(Day.Host, new RandomService(1));
         var flights = new RecordingCoinFlights(() => 0);
@@ -35,10 +38,10 @@ internal sealed class ScoreFixture : IDisposable
         {
             Data = [new LevelSequenceContainer { Version = VersionBalance.Version1, LevelSequence = LevelSequenceTests.Sequence("DDD", bossLevels: 1) }],
         };
-        var general = new GeneralProgressService(new LevelSequenceService(sequences, new FixedVersionBalance()), _mode.Store, _mode.Console);
+        _general = new GeneralProgressService(new LevelSequenceService(sequences, new FixedVersionBalance()), _mode.Store, _mode.Console);
         Boosters = TestBoosters.Create(Day.Host, new RecordingAudio(), Energy);
         InLevelCoins = new InLevelCoinsService(PlayerKeys.TotalCoinsEarnedInLevel, PlayerKeys.MaxCoinsEarnedInLevel, new SoftCurrencyConfig(),
-            _mode.Store, new RecordingAudio(), tweens, Boosters, flights, new NoCoinFlightRuntime(), general, _mode.Console);
+            _mode.Store, new RecordingAudio(), tweens, Boosters, flights, new NoCoinFlightRuntime(), _general, _mode.Console);
         Coins = new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, flights, new NoCoinFlightRuntime(), new RecordingAudio(), tweens, _mode.Store, _mode.Console);
         Score = new DailyQuestScoreService(LevelProgress, Global, Day.Progress, LevelComplete, Boosters, Day.Quests, Energy, InLevelCoins, Defeat, Coins, Day.Host.Waits);
         Score.OnScoreUpdated += Reported.Add;
@@ -46,7 +49,7 @@ internal sealed class ScoreFixture : IDisposable
         Day.Progress.SetQuestsAvailable(true);
     }
 
-    public QuestDayFixture Day { get; } = new();
+    public QuestDayFixture Day { get; }
     public DailyQuestProgress Progress => Day.Progress;
     public LevelProgressService LevelProgress => _mode.LevelProgress;
     public ResourceSpawnService Energy => _mode.Energy;
@@ -57,6 +60,7 @@ internal sealed class ScoreFixture : IDisposable
     public RamparoDefeatService Defeat { get; } = new();
     public GlobalScores Global { get; } = new();
     public DailyQuestScoreService Score { get; }
+    public GeneralProgressService General => _general;
 
     /// <summary>Every value the score service reported, in order.</summary>
     public List<int> Reported { get; } = [];
