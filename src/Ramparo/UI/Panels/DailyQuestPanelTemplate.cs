@@ -40,11 +40,17 @@ public sealed class DailyQuestPanelTemplate(SpriteAtlas atlas) : PanelTemplate<D
             .AddImage(rounded, UIPalette.PanelTop, ImageType.Sliced, raycastTarget: false);
 
         window._questChain = UIElements.Element("Chain", card.Transform)
-            .Place(new Vector2(0f, 1f), new Vector2(40f, -26f), new Vector2(560f, 70f))
-            .AddLabel(DailyQuestPanel.DailyChain + " 1/5", 50f, UIPalette.Gold, TextAnchor.MiddleLeft);
-        window._questGoal = UIElements.Element("Goal", card.Transform)
-            .Place(new Vector2(0f, 0f), new Vector2(40f, 40f), new Vector2(620f, 150f))
-            .AddLabel("", 50f, UIPalette.Ink, TextAnchor.MiddleLeft, outline: 0f);
+            .Place(new Vector2(0f, 1f), new Vector2(40f, -28f), new Vector2(560f, 70f))
+            .AddLabel(DailyQuestPanel.DailyChain + " 1/5", 52f, UIPalette.Gold, TextAnchor.MiddleLeft);
+        // Long quest lines wrap onto a second line and shrink before they could reach the reward.
+        var goal = UIElements.Element("Goal", card.Transform)
+            .Place(new Vector2(0f, 1f), new Vector2(40f, -98f), new Vector2(620f, 140f))
+            .AddLabel("", 54f, UIPalette.Ink, TextAnchor.MiddleLeft, outline: 0f);
+        goal.Wrap = true;
+        goal.BestFit = true;
+        goal.MinSize = 34f;
+        goal.MaxSize = 54f;
+        window._questGoal = goal;
 
         var reward = UIElements.Element("Reward", card.Transform).Place(new Vector2(1f, 1f), new Vector2(-40f, -22f), new Vector2(250f, 100f));
         window.RewardIcon = UIElements.Element("Icon", reward.Transform).Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(96f, 96f))
