@@ -133,7 +133,6 @@ public sealed class ContentTests : IDisposable
     [InlineData("""{ "Data": [] }""", "$.Data", "no quests")]
     [InlineData("""{ "Data": [{ "DayNumber": 0, "GoalCount": 1, "RewardCount": 1, "Localization": "{0}", "CurrencyType": "Dust", "DailyQuestGoalType": "Enemy" }] }""", "$.Data[0].DayNumber", "from 1")]
     [InlineData("""{ "Data": [{ "DayNumber": 1, "GoalCount": 1, "RewardCount": 1, "Localization": "{0}", "CurrencyType": "HardCurrency", "DailyQuestGoalType": "Enemy" }, { "DayNumber": 3, "GoalCount": 1, "RewardCount": 1, "Localization": "{0}", "CurrencyType": "HardCurrency", "DailyQuestGoalType": "Enemy" }] }""", "$.Data[1].DayNumber", "day 2 has no quests")]
-    [InlineData("""{ "Data": [{ "DayNumber": 1, "GoalCount": 1, "RewardCount": 1, "Localization": "{0}", "CurrencyType": "Dust", "DailyQuestGoalType": "Enemy" }] }""", "$.Data[0].CurrencyType", "only gems")]
     [InlineData("""{ "Data": [{ "DayNumber": 1, "GoalCount": 1, "RewardCount": 1, "Localization": "Win {1} levels", "CurrencyType": "HardCurrency", "DailyQuestGoalType": "Level" }] }""", "$.Data[0].Localization", "placeholder {0}")]
     public void A_daily_quest_table_without_usable_days_is_refused(string json, string field, string problem)
     {

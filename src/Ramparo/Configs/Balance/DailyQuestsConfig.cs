@@ -1,13 +1,12 @@
 using System.Globalization;
 using Ramparo.Engine.Content;
-using Ramparo.GeneralServices.Wallet;
 
 namespace Ramparo.Configs.Balance;
 
 /// <summary>
 /// The daily-quest table: rows of one day share a day number, days counted from 1 in ascending
 /// order with none left out (any day below the last can be drawn, and a drawn day needs quests).
-/// Each quest's line is a format text whose {0} receives the progress; a claimed quest pays gems.
+/// Each quest's line is a format text whose {0} receives the progress.
 /// </summary>
 public sealed class DailyQuestsConfig : IContentFile, ICheckedContent
 {
@@ -27,8 +26,6 @@ public sealed class DailyQuestsConfig : IContentFile, ICheckedContent
                 yield return new ContentFault($"$.Data[{i}].DayNumber", "the days are not in ascending order");
             else if (Data[i].DayNumber > (i == 0 ? 1 : Data[i - 1].DayNumber + 1))
                 yield return new ContentFault($"$.Data[{i}].DayNumber", $"day {(i == 0 ? 1 : Data[i - 1].DayNumber + 1)} has no quests");
-            if (Data[i].CurrencyType != CurrencyType.HardCurrency)
-                yield return new ContentFault($"$.Data[{i}].CurrencyType", "a claimed quest pays only gems (HardCurrency)");
             if (!IsProgressFormat(Data[i].Localization))
                 yield return new ContentFault($"$.Data[{i}].Localization", "the text is not a format text with at most the placeholder {0}");
         }
