@@ -8,9 +8,11 @@ namespace Ramparo.Tools.Converters;
 
 /// <summary>The daily-quest sheet: every row one quest, kept in sheet order, a row of empty cells included.</summary>
 public sealed class DailyQuestsConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
-    : DevelopmentSheetConverter<DailyQuestsContainer>(spreadsheet, http, console)
+    : UnversionedSheetConverter<DailyQuestsContainer>(spreadsheet, http, console)
 {
-    protected override string DEVELOPMENT_SHEET => "DailyQuests";
+    private const string DEVELOPMENT_SHEET = "DailyQuests";
+
+    protected override string SheetName => DEVELOPMENT_SHEET;
 
     public override DailyQuestsContainer ParseConfigCsvInline(string text, string source) => ParseConfigCsvInline(text, source, null);
 

@@ -5,9 +5,11 @@ namespace Ramparo.Tools.Converters;
 
 /// <summary>The energy sheet: the first data row holds the refill upgrade's price values; later rows are not read.</summary>
 public sealed class EnergyConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
-    : DevelopmentSheetConverter<EnergyData>(spreadsheet, http, console)
+    : UnversionedSheetConverter<EnergyData>(spreadsheet, http, console)
 {
-    protected override string DEVELOPMENT_SHEET => "Energy";
+    private const string DEVELOPMENT_SHEET = "Energy";
+
+    protected override string SheetName => DEVELOPMENT_SHEET;
 
     /// <summary>The first row's values; both 0 when the sheet has no data row.</summary>
     public override EnergyData ParseConfigCsvInline(string text, string source)

@@ -11,9 +11,11 @@ namespace Ramparo.Tools.Converters;
 /// stay 0.
 /// </summary>
 public sealed class FTUEConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
-    : DevelopmentSheetConverter<FTUEData>(spreadsheet, http, console)
+    : UnversionedSheetConverter<FTUEData>(spreadsheet, http, console)
 {
-    protected override string DEVELOPMENT_SHEET => "FTUE";
+    private const string DEVELOPMENT_SHEET = "FTUE";
+
+    protected override string SheetName => DEVELOPMENT_SHEET;
 
     private const string NameColumn = "PARAM_NAME";
     private const string ValueColumn = "PARAM_VALUE";

@@ -9,9 +9,12 @@ namespace Ramparo.Tools.Converters;
 public sealed class PriceBlocksConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : VersionedSheetConverter<PriceBlocksContainer, PriceBlockData>(spreadsheet, http, console)
 {
-    protected override string DEVELOPMENT_VERSION_1_SHEET => "PriceBlocksVersion1";
+    private const string DEVELOPMENT_VERSION_1_SHEET = "PriceBlocksVersion1";
+    private const string DEVELOPMENT_VERSION_2_SHEET = "PriceBlocksVersion2";
 
-    protected override string DEVELOPMENT_VERSION_2_SHEET => "PriceBlocksVersion2";
+    protected override string Version1SheetName => DEVELOPMENT_VERSION_1_SHEET;
+
+    protected override string Version2SheetName => DEVELOPMENT_VERSION_2_SHEET;
 
     public override PriceBlockData ParseRecord(SheetRow row)
     {

@@ -1,4 +1,5 @@
 using CsvHelper;
+using Ramparo.Configs;
 using Ramparo.Engine;
 
 namespace Ramparo.Tools.Converters;
@@ -23,6 +24,10 @@ public abstract class SheetConverter
 
     /// <summary>Where a missing column is reported.</summary>
     protected IEngineConsole Console { get; }
+
+    /// <summary>The sheet of a balance version's table: <c>Version1</c> has its own, every later version reads the second.</summary>
+    protected ImportGoogleTableData VersionSheet(VersionBalance version, string version1Sheet, string version2Sheet) =>
+        Spreadsheet.Sheet(version == VersionBalance.Version1 ? version1Sheet : version2Sheet);
 
     /// <summary>The sheet's CSV text.</summary>
     /// <exception cref="SheetImportException">The request failed, or the answer is a web page rather than CSV.</exception>

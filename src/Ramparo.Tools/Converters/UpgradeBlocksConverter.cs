@@ -9,9 +9,12 @@ namespace Ramparo.Tools.Converters;
 public sealed class UpgradeBlocksConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : VersionedSheetConverter<UpgradeBlocksContainer, UpgradeBlockData>(spreadsheet, http, console)
 {
-    protected override string DEVELOPMENT_VERSION_1_SHEET => "UpgradeBlocksVersion1";
+    private const string DEVELOPMENT_VERSION_1_SHEET = "UpgradeBlocksVersion1";
+    private const string DEVELOPMENT_VERSION_2_SHEET = "UpgradeBlocksVersion2";
 
-    protected override string DEVELOPMENT_VERSION_2_SHEET => "UpgradeBlocksVersion2";
+    protected override string Version1SheetName => DEVELOPMENT_VERSION_1_SHEET;
+
+    protected override string Version2SheetName => DEVELOPMENT_VERSION_2_SHEET;
 
     public override UpgradeBlockData ParseRecord(SheetRow row)
     {

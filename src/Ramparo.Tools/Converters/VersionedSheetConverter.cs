@@ -19,13 +19,13 @@ public abstract class VersionedSheetConverter<TContainer, TRow>(BalanceSpreadshe
     }
 
     /// <summary>The name of <c>Version1</c>'s sheet in <see cref="BalanceSpreadsheet.Sheets"/>.</summary>
-    protected abstract string DEVELOPMENT_VERSION_1_SHEET { get; }
+    protected abstract string Version1SheetName { get; }
 
     /// <summary>The name of the later versions' sheet in <see cref="BalanceSpreadsheet.Sheets"/>.</summary>
-    protected abstract string DEVELOPMENT_VERSION_2_SHEET { get; }
+    protected abstract string Version2SheetName { get; }
 
     public ImportGoogleTableData CreateGoogleDownloadData(VersionBalance version) =>
-        Spreadsheet.Sheet(version == VersionBalance.Version1 ? DEVELOPMENT_VERSION_1_SHEET : DEVELOPMENT_VERSION_2_SHEET);
+        VersionSheet(version, Version1SheetName, Version2SheetName);
 
     public TContainer ParseConfigToObject(string text, VersionBalance version, string source) =>
         ParseConfigCsvInline(text, version, source);

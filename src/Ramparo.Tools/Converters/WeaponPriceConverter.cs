@@ -9,9 +9,12 @@ namespace Ramparo.Tools.Converters;
 public sealed class WeaponPriceConverter(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : VersionedSheetConverter<WeaponPriceContainer, WeaponPriceData>(spreadsheet, http, console)
 {
-    protected override string DEVELOPMENT_VERSION_1_SHEET => "WeaponPriceVersion1";
+    private const string DEVELOPMENT_VERSION_1_SHEET = "WeaponPriceVersion1";
+    private const string DEVELOPMENT_VERSION_2_SHEET = "WeaponPriceVersion2";
 
-    protected override string DEVELOPMENT_VERSION_2_SHEET => "WeaponPriceVersion2";
+    protected override string Version1SheetName => DEVELOPMENT_VERSION_1_SHEET;
+
+    protected override string Version2SheetName => DEVELOPMENT_VERSION_2_SHEET;
 
     public override WeaponPriceData ParseRecord(SheetRow row)
     {

@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Ramparo.Configs;
 using Ramparo.Configs.Balance;
+using Ramparo.Configs.Levels;
 using Ramparo.Engine;
 using Ramparo.Engine.Content;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.Tools.Converters;
 
 namespace Ramparo.Tools.Import;
@@ -31,37 +34,61 @@ internal sealed partial class BalanceImport(
         [nameof(DailyQuestData.DailyQuestGoalType)] = "GOAL_TYPE",
     };
 
-    public async Task<StagedContentFile> Stage(BalanceTable table, IReadOnlyList<VersionBalance> versions, CancellationToken cancellation) => table switch
+    /// <summary>The weapon list the levels play with, whose weapons' prices and attack the weapon sheets fill.</summary>
+    public const string WeaponListPath = LevelConfigsLibrary.WeaponsFolder + "/" + WeaponConfigList.DefaultName + ".json";
+
+    /// <summary>Where each value of a weapon level comes from in the sheet.</summary>
+    private static readonly Dictionary<string, string> WeaponColumns = new(StringComparer.Ordinal)
     {
-        BalanceTable.DailyQuests => await DailyQuests(cancellation).ConfigureAwait(false),
-        BalanceTable.Energy => await Energy(cancellation).ConfigureAwait(false),
-        BalanceTable.FirstTimeUser => await FirstTimeUser(cancellation).ConfigureAwait(false),
-        BalanceTable.BlockPrices => await Versioned(
-            new PriceBlocksConverter(spreadsheet, http, console),
-            versions,
-            static () => new PriceBlocksList { Data = [] },
-            static list => list.Data,
-            static sheet => sheet.Data,
-            static (version, rows) => new PriceBlocksData { Version = version, PriceBlocksConfig = new PriceBlocksConfig { Data = rows } },
-            cancellation).ConfigureAwait(false),
-        BalanceTable.BlockUpgrades => await Versioned(
-            new UpgradeBlocksConverter(spreadsheet, http, console),
-            versions,
-            static () => new UpgradeBlocksList { Data = [] },
-            static list => list.Data,
-            static sheet => sheet.Data,
-            static (version, rows) => new UpgradeBlocksData { Version = version, UpgradeBlocksConfig = new UpgradeBlocksConfig { Data = rows } },
-            cancellation).ConfigureAwait(false),
-        BalanceTable.WeaponPrices => await Versioned(
-            new WeaponPriceConverter(spreadsheet, http, console),
-            versions,
-            static () => new WeaponPriceList { Data = [] },
-            static list => list.Data,
-            static sheet => sheet.Data,
-            static (version, rows) => new WeaponPricesData { Version = version, WeaponPriceConfig = new WeaponPriceConfig { Data = rows } },
-            cancellation).ConfigureAwait(false),
-        _ => throw new ArgumentOutOfRangeException(nameof(table), table, "No import is known for the table."),
+        ["priceConfig.startPrice"] = "Start_Price",
+        ["priceConfig.evolutionPrice"] = "Evolution_Price",
+        ["priceConfig.upgradeCoef"] = "Upgrade_Coef_Price",
+        ["attackConfig.startAttackPower"] = "Start_Attack_Power",
+        ["attackConfig.critChance"] = "Crit_Chance",
+        ["attackConfig.critDamageScale"] = "Crit_Damage_Scale",
+        ["attackConfig.upgradeCoef"] = "Upgrade_Coef_Attack",
+        ["attackConfig.attackTime"] = "Attack_Time",
+        ["attackConfig.reloadTime"] = "Reload_Time",
     };
+
+    /// <summary>The new text of <paramref name="table"/>'s file: of one balance <paramref name="version"/> or, when null, every one; of one <paramref name="weapon"/> or, when null, the three.</summary>
+    public async Task<StagedContentFile> Stage(BalanceTable table, VersionBalance? version, WeaponType? weapon, CancellationToken cancellation)
+    {
+        IReadOnlyList<VersionBalance> versions = version is VersionBalance one ? [one] : Enum.GetValues<VersionBalance>();
+        return table switch
+        {
+            BalanceTable.DailyQuests => await DailyQuests(cancellation).ConfigureAwait(false),
+            BalanceTable.Energy => await Energy(cancellation).ConfigureAwait(false),
+            BalanceTable.FirstTimeUser => await FirstTimeUser(cancellation).ConfigureAwait(false),
+            BalanceTable.BlockPrices => await Versioned(
+                new PriceBlocksConverter(spreadsheet, http, console),
+                versions,
+                static () => new PriceBlocksList { Data = [] },
+                static list => list.Data,
+                static sheet => sheet.Data,
+                static (entryVersion, rows) => new PriceBlocksData { Version = entryVersion, PriceBlocksConfig = new PriceBlocksConfig { Data = rows } },
+                cancellation).ConfigureAwait(false),
+            BalanceTable.BlockUpgrades => await Versioned(
+                new UpgradeBlocksConverter(spreadsheet, http, console),
+                versions,
+                static () => new UpgradeBlocksList { Data = [] },
+                static list => list.Data,
+                static sheet => sheet.Data,
+                static (entryVersion, rows) => new UpgradeBlocksData { Version = entryVersion, UpgradeBlocksConfig = new UpgradeBlocksConfig { Data = rows } },
+                cancellation).ConfigureAwait(false),
+            BalanceTable.WeaponPrices => await Versioned(
+                new WeaponPriceConverter(spreadsheet, http, console),
+                versions,
+                static () => new WeaponPriceList { Data = [] },
+                static list => list.Data,
+                static sheet => sheet.Data,
+                static (entryVersion, rows) => new WeaponPricesData { Version = entryVersion, WeaponPriceConfig = new WeaponPriceConfig { Data = rows } },
+                cancellation).ConfigureAwait(false),
+            BalanceTable.Weapons => await Weapons(version, weapon is WeaponType w ? [w] : WeaponConfigList.ConfiguredTypes, cancellation).ConfigureAwait(false),
+            BalanceTable.WeaponLeveling => await WeaponLeveling(cancellation).ConfigureAwait(false),
+            _ => throw new ArgumentOutOfRangeException(nameof(table), table, "No import is known for the table."),
+        };
+    }
 
     private async Task<StagedContentFile> DailyQuests(CancellationToken cancellation)
     {
@@ -128,6 +155,66 @@ internal sealed partial class BalanceImport(
         return StagedContentFile.Of(list, string.Join("; ", summary));
     }
 
+    /// <summary>
+    /// Fills the prices and attack of the weapons' levels in the weapon list, one sheet row a level
+    /// in order; the levels themselves (templates, pictures) stay as the file has them. Without a
+    /// version, every version that has weapons of its own is imported.
+    /// </summary>
+    private async Task<StagedContentFile> Weapons(VersionBalance? version, IReadOnlyList<WeaponType> weapons, CancellationToken cancellation)
+    {
+        var converter = new WeaponConverter(spreadsheet, http, console);
+        var list = Existing<WeaponConfigList>(WeaponListPath)
+            ?? throw new ContentImportException($"{WeaponListPath} does not exist: the weapons' levels, with their templates and pictures, come from it, and the import fills in their prices and attack");
+        var versions = version is VersionBalance one ? [one] : list.Data.Select(static set => set.Version).Distinct().ToList();
+        var sheetRows = new Dictionary<(int Set, int Weapon), (string Source, List<int> Rows)>();
+        var summary = new List<string>();
+        foreach (var v in versions)
+        {
+            var setIndex = list.Data.FindIndex(set => set.Version == v);
+            if (setIndex < 0)
+                throw new ContentImportException($"{WeaponListPath} has no weapons of {v}'s own ({v} plays with {BalanceTables.FallbackVersion}'s): import {BalanceTables.FallbackVersion}, or add a {v} set to the file first");
+            var set = list.Data[setIndex].weaponConfigs;
+            foreach (var weapon in weapons)
+            {
+                var weaponIndex = set.FindIndex(config => config.weaponType == weapon);
+                if (weaponIndex < 0)
+                    throw new ContentImportException($"{WeaponListPath} has no {weapon} in its {v} set");
+                var levels = set[weaponIndex].weaponLevelsConfigs;
+                var (text, source) = await Fetch(converter, () => converter.CreateGoogleDownloadData(v), cancellation).ConfigureAwait(false);
+                var rows = new List<int>();
+                var sheet = converter.ParseConfigCsvInline(text, weapon, source, rows).Data;
+                if (sheet.Count != levels.Count)
+                {
+                    throw new SheetImportException(source, null, null,
+                        $"the sheet has {sheet.Count} {WeaponWords.Word(weapon)} rows, but {v}'s {weapon} in {WeaponListPath} has {levels.Count} levels: "
+                        + "every level needs its row, and a new level needs its template and picture in the file first");
+                }
+                for (var level = 0; level < levels.Count; level++)
+                {
+                    levels[level].priceConfig = sheet[level].priceConfig;
+                    levels[level].attackConfig = sheet[level].attackConfig;
+                }
+                sheetRows[(setIndex, weaponIndex)] = (source, rows);
+                summary.Add(string.Create(CultureInfo.InvariantCulture, $"{v} {weapon}: {levels.Count} levels from {source}"));
+            }
+        }
+        return StagedContentFile.At(WeaponListPath, list, string.Join("; ", summary), refused => WeaponFault(refused, sheetRows));
+    }
+
+    private async Task<StagedContentFile> WeaponLeveling(CancellationToken cancellation)
+    {
+        var converter = new WeaponGlobalLevelingConverter(spreadsheet, http, console);
+        var (text, source) = await Fetch(converter, converter.CreateGoogleDownloadData, cancellation).ConfigureAwait(false);
+        var levels = converter.ParseConfigToObject(text, source);
+        var config = new WeaponGlobalLevelingConfig
+        {
+            sawLevelingData = [.. levels.Select(static level => level.sawLevelingData)],
+            flameThrowerLevelingData = [.. levels.Select(static level => level.flameTowerLevelingData)],
+            machineGunLevelingData = [.. levels.Select(static level => level.machineGunLevelingData)],
+        };
+        return StagedContentFile.Of(config, string.Create(CultureInfo.InvariantCulture, $"{levels.Count} levels of each weapon from {source}"));
+    }
+
     /// <summary>The sheet's text: the saved export when one was given, otherwise the download of <paramref name="sheet"/>.</summary>
     private async Task<(string Text, string Source)> Fetch(SheetConverter converter, Func<ImportGoogleTableData> sheet, CancellationToken cancellation)
     {
@@ -146,18 +233,20 @@ internal sealed partial class BalanceImport(
         return (await converter.DownloadData(download, cancellation).ConfigureAwait(false), download.GetSheetUrl());
     }
 
-    /// <summary>The file as it is now, to merge one version into; null when there is none yet.</summary>
-    private T? Existing<T>() where T : class, IContentFile
+    /// <summary>The file as it is now, to merge the import into; null when there is none yet.</summary>
+    private T? Existing<T>() where T : class, IContentFile => Existing<T>(T.ContentPath);
+
+    private T? Existing<T>(string relativePath) where T : class
     {
-        if (!File.Exists(Path.Combine(content.Root, T.ContentPath)))
+        if (!File.Exists(Path.Combine(content.Root, relativePath)))
             return null;
         try
         {
-            return content.Read<T>();
+            return content.Read<T>(relativePath);
         }
         catch (ContentLoadException e)
         {
-            throw new ContentImportException($"{T.ContentPath} cannot be read, so the imported version cannot be merged into it; fix or remove the file, then import again. {e.Message}", e);
+            throw new ContentImportException($"{relativePath} cannot be read, so the import cannot be merged into it; fix or remove the file, then import again. {e.Message}", e);
         }
     }
 
@@ -197,6 +286,27 @@ internal sealed partial class BalanceImport(
             : $"{source}: no row sets {field}, so it is 0: {refused.Problem}";
     }
 
+    /// <summary>A weapon level the game refuses, named by the sheet row it came from and the column of its value.</summary>
+    private static string WeaponFault(ContentLoadException refused, Dictionary<(int Set, int Weapon), (string Source, List<int> Rows)> sheetRows)
+    {
+        var match = WeaponLevelField().Match(refused.Field);
+        if (!match.Success
+            || !sheetRows.TryGetValue((Index(match, "set"), Index(match, "weapon")), out var sheet)
+            || Index(match, "level") >= sheet.Rows.Count)
+        {
+            return $"field {refused.Field}: {refused.Problem}";
+        }
+        var at = $"{sheet.Source}, row {sheet.Rows[Index(match, "level")]}";
+        if (WeaponColumns.TryGetValue(match.Groups["value"].Value, out var column))
+            at += $", column \"{column}\"";
+        return $"{at}: {refused.Problem}";
+    }
+
+    private static int Index(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
     [GeneratedRegex(@"^\$\.Data\[(?<quest>\d+)\](?:\.(?<field>\w+))?")]
     private static partial Regex QuestField();
+
+    [GeneratedRegex(@"^\$\.Data\[(?<set>\d+)\]\.weaponConfigs\[(?<weapon>\d+)\]\.weaponLevelsConfigs\[(?<level>\d+)\](?:\.(?<value>\w+\.\w+))?")]
+    private static partial Regex WeaponLevelField();
 }

@@ -9,4 +9,6 @@ public enum BalanceTable
     BlockPrices,
     BlockUpgrades,
     WeaponPrices,
+    Weapons,
+    WeaponLeveling,
 }

@@ -3,6 +3,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ramparo.Tools.Import;
 
@@ -20,6 +21,8 @@ public static class ContentJson
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: false) },
+        // A computed property (a weapon's last level) is no field of the file.
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { static info => RemoveComputed(info) } },
     };
 
     public static string Write<T>(T record) where T : class
@@ -69,6 +72,17 @@ public static class ContentJson
             default:
                 text.Append(Plain(node));
                 break;
+        }
+    }
+
+    private static void RemoveComputed(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+            return;
+        for (var i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            if (info.Properties[i].Set is null)
+                info.Properties.RemoveAt(i);
         }
     }
 

@@ -1,4 +1,3 @@
-using Ramparo.Configs;
 using Ramparo.Engine.Content;
 using Ramparo.Tools.Converters;
 
@@ -15,13 +14,15 @@ internal static class ImportCommand
     public const string Verb = "import";
 
     public const string Usage = """
-          import TABLE [--version VERSION] [--csv FILE] [--content DIR] [--sheets FILE]
+          import TABLE [--version VERSION] [--weapon WEAPON] [--csv FILE] [--content DIR] [--sheets FILE]
                                                                read TABLE's sheet into its file under DIR/Configs
-          TABLE is daily-quests, energy, ftue, block-prices, block-upgrades, weapon-prices, or all of them.
-          VERSION (Version1, Version2, Version3) picks one balance version of a versioned table; without it,
-          every version is imported. --csv reads a sheet saved from the spreadsheet as CSV instead of
-          downloading it (a versioned table then needs --version). DIR defaults to ./content; FILE for
-          --sheets, the spreadsheet's ids, defaults to the BalanceSheets.json beside the tool.
+          TABLE is daily-quests, energy, ftue, block-prices, block-upgrades, weapon-prices, weapons,
+          weapon-leveling, or all of them. VERSION (Version1, Version2, Version3) picks one balance version
+          of a versioned table; without it, every version is imported (for weapons, every version the
+          weapon list has). WEAPON (Saw, FlameThrower, MachineGun) picks one weapon of the weapons table.
+          --csv reads a sheet saved from the spreadsheet as CSV instead of downloading it (a versioned
+          table then needs --version). DIR defaults to ./content; --sheets names the file of the
+          spreadsheet's ids, by default the BalanceSheets.json beside the tool.
         """;
 
     public static async Task<int> Run(string[] args, TextWriter output, TextWriter error, HttpClient http, CancellationToken cancellation = default)
@@ -47,9 +48,8 @@ internal static class ImportCommand
                 ? BalanceSpreadsheet.Load(arguments.SheetsFile ?? Path.Combine(AppContext.BaseDirectory, BalanceSpreadsheet.FileName))
                 : new BalanceSpreadsheet();
             var import = new BalanceImport(content, spreadsheet, http, new WriterConsole(error), arguments.CsvFile);
-            IReadOnlyList<VersionBalance> versions = arguments.Version is VersionBalance one ? [one] : Enum.GetValues<VersionBalance>();
             foreach (var table in arguments.Tables)
-                staged.Add(await import.Stage(table, versions, cancellation).ConfigureAwait(false));
+                staged.Add(await import.Stage(table, arguments.Version, arguments.Weapon, cancellation).ConfigureAwait(false));
 
             // Every new file is checked before any is replaced.
             var checkedFiles = new List<StagedContentFile>();

@@ -30,8 +30,12 @@ public sealed class StagedContentFile
 
     /// <summary>The record's file with its new text; <paramref name="explain"/> says where in the sheet a field the game refuses came from.</summary>
     public static StagedContentFile Of<T>(T record, string summary, Func<ContentLoadException, string>? explain = null)
-        where T : class, IContentFile =>
-        new(T.ContentPath, ContentJson.Write(record), summary, static (folder, path) => folder.Read<T>(path), explain ?? (static e => $"field {e.Field}: {e.Problem}"));
+        where T : class, IContentFile => At(T.ContentPath, record, summary, explain);
+
+    /// <summary>As <see cref="Of"/>, for a record kept in the file <paramref name="relativePath"/> of the content folder.</summary>
+    public static StagedContentFile At<T>(string relativePath, T record, string summary, Func<ContentLoadException, string>? explain = null)
+        where T : class =>
+        new(relativePath, ContentJson.Write(record), summary, static (folder, path) => folder.Read<T>(path), explain ?? (static e => $"field {e.Field}: {e.Problem}"));
 
     /// <summary>
     /// Writes the text beside the file and reads it back as the game would; the temporary file

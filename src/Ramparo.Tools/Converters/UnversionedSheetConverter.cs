@@ -2,8 +2,8 @@ using Ramparo.Engine;
 
 namespace Ramparo.Tools.Converters;
 
-/// <summary>A converter of a table that is the same in every balance version (daily quests, energy, first-time-user settings): one sheet.</summary>
-public abstract class DevelopmentSheetConverter<TResult>(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
+/// <summary>A converter of a table that is the same in every balance version (daily quests, energy, first-time-user settings, global weapon levels): one sheet.</summary>
+public abstract class UnversionedSheetConverter<TResult>(BalanceSpreadsheet spreadsheet, HttpClient http, IEngineConsole console)
     : SheetConverter(spreadsheet, http, console)
 {
     public async Task<TResult> GetConfig(CancellationToken cancellation = default)
@@ -14,9 +14,9 @@ public abstract class DevelopmentSheetConverter<TResult>(BalanceSpreadsheet spre
     }
 
     /// <summary>The name of the table's sheet in <see cref="BalanceSpreadsheet.Sheets"/>.</summary>
-    protected abstract string DEVELOPMENT_SHEET { get; }
+    protected abstract string SheetName { get; }
 
-    public ImportGoogleTableData CreateGoogleDownloadData() => Spreadsheet.Sheet(DEVELOPMENT_SHEET);
+    public ImportGoogleTableData CreateGoogleDownloadData() => Spreadsheet.Sheet(SheetName);
 
     public TResult ParseConfigToObject(string text, string source) => ParseConfigCsvInline(text, source);
 
