@@ -18,7 +18,7 @@ internal sealed class SheetFixture : IDisposable
 
     public RecordingConsole Console { get; } = new();
 
-    /// <summary>Each table's sheet id: the quests' 1001, the energy's 1002, the first-time settings' 1003; a versioned table's Version1 sheet 2xx1 and Version2 sheet 2xx2.</summary>
+    /// <summary>Each table's sheet id: the quests' 1001, the energy's 1002, the first-time settings' 1003; a versioned table's Version1 sheet 2xx1 and Version2 sheet 2xx2; the weapons' 3001 and 3002; the leveling's 4001.</summary>
     public static readonly Dictionary<string, string> SheetIds = new()
     {
         ["DailyQuests"] = "1001",
@@ -30,6 +30,9 @@ internal sealed class SheetFixture : IDisposable
         ["UpgradeBlocksVersion2"] = "2022",
         ["WeaponPriceVersion1"] = "2031",
         ["WeaponPriceVersion2"] = "2032",
+        ["WeaponsVersion1"] = "3001",
+        ["WeaponsVersion2"] = "3002",
+        ["WeaponGlobalLeveling"] = "4001",
     };
 
     public BalanceSpreadsheet Spreadsheet { get; } = new() { DocumentId = DocumentId, Sheets = new(SheetIds) };

@@ -4,6 +4,7 @@ using Ramparo.Configs.Balance;
 using Ramparo.Engine.Content;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.Tools.Import;
 
 namespace Ramparo.Tools.Tests.Import;
@@ -97,7 +98,7 @@ public sealed class ImportCommandTests : IDisposable
         var (code, output, error) = await Import("all", "--sheets", _sheetsFile);
 
         Assert.Equal((0, ""), (code, error));
-        Assert.Equal(6, output.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(8, output.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
         var content = new ContentFolder(_content.Root);
         Assert.Equal((1.5f, 70f), (content.Read<EnergyConfig>().MagicCoef, content.Read<EnergyConfig>().Cost));
         Assert.Equal(4, content.Read<FTUEConfig>().DailyQuestsAfterLevel);
@@ -105,7 +106,10 @@ public sealed class ImportCommandTests : IDisposable
         Assert.Equal([11, 12, 12], Enum.GetValues<VersionBalance>().Select(v => content.Read<PriceBlocksList>().Current(v)!.GetPrice(0)));
         Assert.Equal([21f, 22f, 22f], Enum.GetValues<VersionBalance>().Select(v => content.Read<UpgradeBlocksList>().Current(v)!.GetHP(1)));
         Assert.Equal([31, 32, 32], Enum.GetValues<VersionBalance>().Select(v => content.Read<WeaponPriceList>().Current(v)!.GetPrice(WeaponType.FlameThrower)));
-        Assert.Equal(12, _fixture.Sheets.Requested.Count);
+        Assert.Equal([41, 42, 42], Enum.GetValues<VersionBalance>().Select(v => (int)content.Read<WeaponConfigList>(BalanceImport.WeaponListPath).GetWeaponLevelConfig(WeaponType.FlameThrower, 2, v).priceConfig.startPrice));
+        Assert.Equal(7, content.Read<WeaponGlobalLevelingConfig>().machineGunLevelingData.Single().additionalValue);
+        // One each for the three unversioned tables, three versions of the three price tables (Version2 and Version3 fetch the same sheet), three versions of three weapons, the leveling.
+        Assert.Equal(3 + 9 + 9 + 1, _fixture.Sheets.Requested.Count);
     }
 
     [Theory]
@@ -142,6 +146,46 @@ public sealed class ImportCommandTests : IDisposable
     }
 
     [Fact]
+    public async Task A_weapon_sheet_fills_the_levels_prices_and_attack_and_keeps_their_templates()
+    {
+        var sheet = Path.Combine(_content.Root, "weapons.csv");
+        File.WriteAllText(sheet, WeaponSheet(777));
+        var before = new ContentFolder(_content.Root).Read<WeaponConfigList>(BalanceImport.WeaponListPath);
+
+        var (code, output, error) = await Import("weapons", "--version", "Version1", "--weapon", "FlameThrower", "--csv", sheet);
+
+        Assert.Equal((0, ""), (code, error));
+        Assert.Contains("Version1 FlameThrower: 3 levels", output);
+        var after = new ContentFolder(_content.Root).Read<WeaponConfigList>(BalanceImport.WeaponListPath);
+        var flame = after.GetWeaponConfig(WeaponType.FlameThrower, VersionBalance.Version1);
+        Assert.Equal([10, 11, 777], flame.weaponLevelsConfigs.Select(l => l.priceConfig.startPrice));
+        Assert.Equal(before.GetWeaponConfig(WeaponType.FlameThrower, VersionBalance.Version1).weaponLevelsConfigs.Select(l => l.weaponTemplate), flame.weaponLevelsConfigs.Select(l => l.weaponTemplate));
+        // The other weapons and versions are as they were.
+        Assert.Equal(
+            before.GetWeaponConfig(WeaponType.Saw, VersionBalance.Version1).weaponLevelsConfigs.Select(l => l.priceConfig.startPrice),
+            after.GetWeaponConfig(WeaponType.Saw, VersionBalance.Version1).weaponLevelsConfigs.Select(l => l.priceConfig.startPrice));
+        Assert.Equal(
+            before.GetWeaponConfig(WeaponType.FlameThrower, VersionBalance.Version2).weaponLevelsConfigs.Select(l => l.priceConfig.startPrice),
+            after.GetWeaponConfig(WeaponType.FlameThrower, VersionBalance.Version2).weaponLevelsConfigs.Select(l => l.priceConfig.startPrice));
+    }
+
+    [Theory]
+    [InlineData("Saw,1,1,1,1,0.02,1.5,1.2,1,0\n", ": the sheet has 1 Saw rows, but Version2's Saw in Configs/Weapons/WeaponConfigList.json has 3 levels")]
+    [InlineData("Saw,1,1,1,1,0.02,1.5,1.2,1,0\nSaw,1,1,1,1,2,1.5,1.2,1,0\nSaw,1,1,1,1,0.02,1.5,1.2,1,0\n", ", row 3, column \"Crit_Chance\": a chance lies in [0, 1], not 2")]
+    public async Task A_weapon_sheet_that_does_not_fit_the_weapons_levels_is_refused(string rows, string problem)
+    {
+        var sheet = Path.Combine(_content.Root, "weapons.csv");
+        File.WriteAllText(sheet, "Weapon,Start_Price,Evolution_Price,Upgrade_Coef_Price,Start_Attack_Power,Crit_Chance,Crit_Damage_Scale,Upgrade_Coef_Attack,Attack_Time,Reload_Time\n" + rows);
+        var before = _content.Snapshot();
+
+        var (code, _, error) = await Import("weapons", "--version", "Version2", "--weapon", "Saw", "--csv", sheet);
+
+        Assert.Equal(1, code);
+        Assert.Contains(sheet + problem, error);
+        Assert.Equal(before, _content.Snapshot());
+    }
+
+    [Fact]
     public async Task A_table_file_the_game_cannot_read_is_not_merged_into()
     {
         File.WriteAllText(_content.PathOf("UpgradeBlocksList.json"), """{ "Data": [ { "Version": "Version9" } ] }""");
@@ -152,7 +196,7 @@ public sealed class ImportCommandTests : IDisposable
         var (code, _, error) = await Import("block-upgrades", "--version", "Version1", "--csv", sheet);
 
         Assert.Equal(1, code);
-        Assert.StartsWith("import: Configs/UpgradeBlocksList.json cannot be read, so the imported version cannot be merged into it", error);
+        Assert.StartsWith("import: Configs/UpgradeBlocksList.json cannot be read, so the import cannot be merged into it", error);
         Assert.Equal(before, _content.Snapshot());
     }
 
@@ -178,6 +222,8 @@ public sealed class ImportCommandTests : IDisposable
     [InlineData("import: --version takes Version1, Version2, Version3, not 'version2'", "weapon-prices", "--version", "version2")]
     [InlineData("import: --csv needs a value", "ftue", "--csv")]
     [InlineData("import: unknown option '--force'", "ftue", "--force")]
+    [InlineData("import: only the weapons table takes --weapon", "weapon-prices", "--weapon", "Saw")]
+    [InlineData("import: --weapon takes Saw, FlameThrower, MachineGun, not 'Flame'", "weapons", "--weapon", "Flame")]
     public async Task Arguments_that_make_no_import_print_the_usage_and_exit_2(string problem, params string[] args)
     {
         using var output = new StringWriter();
@@ -196,6 +242,9 @@ public sealed class ImportCommandTests : IDisposable
         _fixture.Sheets.Serve("1001", SheetFixture.Csv("DAY,GOAL_TYPE,GOAL_COUNT,REWARD_TYPE,REWARD_COUNT,LOCALIZATION", "1,LEVEL,2,GEM,20,Win {0} levels"));
         _fixture.Sheets.Serve("1002", SheetFixture.Csv("Cost,Magic_Coef", "70,\"1,5\""));
         _fixture.Sheets.Serve("1003", SheetFixture.Csv(["PARAM_NAME,PARAM_VALUE", "DailyQuestsAfterLevel,4", "DailyQuestsAfterStage,1", .. Dividers()]));
+        _fixture.Sheets.Serve("4001", SheetFixture.Csv("Level,Saw_Leveling_Additional_Value,Flame_Leveling_Additional_Value,Machinegun_Leveling_Additional_Value,Details_Cost,Gears_Currency_Cost", "1,0,3,7,5,10"));
+        for (var sheet = 1; sheet <= 2; sheet++)
+            _fixture.Sheets.Serve($"300{sheet}", WeaponSheet(40 + sheet));
         // Table t's sheet s (2ts) holds the value 10 t + s.
         for (var table = 1; table <= 3; table++)
         {
@@ -211,6 +260,14 @@ public sealed class ImportCommandTests : IDisposable
             }
         }
     }
+
+    /// <summary>Three levels of each weapon, the flamethrower's last one starting at <paramref name="flamePrice"/>.</summary>
+    private static string WeaponSheet(int flamePrice) => SheetFixture.Csv(
+    [
+        "Weapon,Start_Price,Evolution_Price,Upgrade_Coef_Price,Start_Attack_Power,Crit_Chance,Crit_Damage_Scale,Upgrade_Coef_Attack,Attack_Time,Reload_Time",
+        .. new[] { "Saw", "Flame", "Machinegun" }.SelectMany(word => Enumerable.Range(0, 3).Select(level =>
+            $"{word},{(word == "Flame" && level == 2 ? flamePrice : 10 + level)},100,1.3,{level + 1},0.02,1.5,1.2,1,0.5")),
+    ]);
 
     private static IEnumerable<string> Dividers() =>
         ["DailyQuestGoalDivider,200", "DailyQuestGoalWeaponDivider,400", "DailyQuestGoalGoldDivider,100", "DailyQuestGoalGrenadeDivider,600"];
