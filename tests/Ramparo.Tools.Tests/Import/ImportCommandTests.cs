@@ -40,7 +40,7 @@ public sealed class ImportCommandTests : IDisposable
             [(1, DailyQuestGoalType.Enemy, 40), (1, DailyQuestGoalType.Gold, 300), (1, DailyQuestGoalType.AdsReward, 1), (2, DailyQuestGoalType.MachineGun, 5), (2, DailyQuestGoalType.Level, 2)],
             quests.Select(q => (q.DayNumber, q.DailyQuestGoalType, q.GoalCount)));
         Assert.Equal("Collect {0} coins, in levels", quests[1].Localization);
-        Assert.Contains("""    { "DayNumber": 1, "GoalCount": 300, "RewardCount": 60, "Localization": "Collect {0} coins, in levels", "CurrencyType": "Dust", "DailyQuestGoalType": "Gold" },""", _content.Text("DailyQuestsConfig.json"));
+        Assert.Contains("""    { "DayNumber": 1, "GoalCount": 300, "RewardCount": 60, "Localization": "Collect {0} coins, in levels", "CurrencyType": "HardCurrency", "DailyQuestGoalType": "Gold" },""", _content.Text("DailyQuestsConfig.json"));
     }
 
     [Fact]
