@@ -1,0 +1,36 @@
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Storage;
+using Ramparo.Gameplay.Components;
+using Ramparo.Gameplay.Level;
+
+namespace Ramparo.Tests.Gameplay.Level;
+
+public sealed class SmallLevelServicesTests
+{
+    [Fact]
+    public void On_a_fresh_install_the_first_level_is_new_once_and_a_retried_level_is_not_while_another_one_is()
+    {
+        var store = new MemoryKeyValueStore();
+        var check = new PortalNewLevelCheck(store);
+
+        Assert.Equal(-1, check.CurrentLevelIndex);
+        Assert.Equal([true, false, true, false, true], new[] { 0, 0, 3, 3, 0 }.Select(check.IsNewLevel));
+        Assert.Equal(0, store.GetInt("CurrentLevelIndex"));
+    }
+
+    [Theory]
+    [InlineData(1f, 50)]
+    [InlineData(0.5f, 100)]
+    public void An_effect_destroys_itself_after_its_time_in_scaled_seconds(float timeScale, int frames)
+    {
+        using var f = new LevelFixture();
+        f.Host.Time.TimeScale = timeScale;
+        var effect = new GameObject("Effect", f.Host.Scenes.ActiveScene);
+        effect.AddComponent(new EffectDestroyTimer { _timeToDestroy = 0.5f });
+
+        f.Frames(frames - 3);
+        Assert.False(effect == null);
+        f.Frames(6);
+        Assert.True(effect == null);
+    }
+}
