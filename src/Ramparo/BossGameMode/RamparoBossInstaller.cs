@@ -10,6 +10,7 @@ using Ramparo.Engine.Injection;
 using Ramparo.Feature.LootBox;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Configs;
@@ -79,6 +80,7 @@ public sealed class RamparoBossInstaller(
         Container.Bind<IWeaponFactory>().To<WeaponFactory>();
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
         Container.BindInterfacesAndSelfTo<BoostersUpgradeService>().WithArguments(_upgradeBoosterConfigList).NonLazy();
         // No boss level builds a tower yet (pending: RamparoRuntimeService, eager, for the tower and

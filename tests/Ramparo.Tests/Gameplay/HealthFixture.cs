@@ -42,6 +42,9 @@ internal sealed class HealthFixture : IDisposable
 
     public FailingSink Sink { get; } = new();
 
+    /// <summary>The project container the targets are built through.</summary>
+    public DiContainer Container => _project.Container;
+
     /// <summary>The boosters that the test weapons' booster components report to; no type has a configuration.</summary>
     public BoosterService Boosters { get; }
     public GameHost Host { get; }

@@ -1,8 +1,9 @@
 using Ramparo.Engine.Injection;
+using Ramparo.Gameplay.Components;
 
 namespace Ramparo.Core.Scene;
 
-/// <summary>The root object of the main and boss scenes: their references and the holder levels are spawned under.</summary>
+/// <summary>The root object of the main and boss scenes: their references and the holder levels are spawned under; and the fight's floating damage numbers.</summary>
 public static class ModeSceneRoot
 {
     public const string RootName = "Scene Root";
@@ -13,6 +14,7 @@ public static class ModeSceneRoot
         var root = scene.CreateObject(RootName);
         var provider = root.AddComponent<RamparoGameSceneComponentsProvider>();
         provider.Root = root.CreateChild(LevelRootName).Transform;
+        scene.Instantiate(new FloatingNumbersTemplate());
         return provider;
     }
 }

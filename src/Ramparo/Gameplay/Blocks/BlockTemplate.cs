@@ -14,13 +14,17 @@ namespace Ramparo.Gameplay.Blocks;
 /// <summary>
 /// A tower block: the crate's body box on the player tower's layer, and under "Content" (which
 /// the add, upgrade and destroy clips squash and stretch about the crate's bottom) the body
-/// sprite, the weapon point at the crate's centre and the sparks of a newly mounted weapon. The
+/// sprite, the weapon point at the crate's centre and the sparks of a newly mounted weapon; the
+/// health bar along the crate's back edge. The
 /// content is the block's sorting group, which the tower orders; the root's own group stays off
 /// until the pre-level screen lifts a dragged block in front of the rest.
 /// </summary>
 public sealed class BlockTemplate(EffectParts parts) : ObjectTemplate
 {
     public const string ContentPath = "Content";
+
+    /// <summary>The hit flash shared by every block built from this template.</summary>
+    private readonly Material _flash = new(Shader.HitFlash, "BlockHitFlash");
 
     public override string Name => "Block";
 
@@ -56,7 +60,9 @@ public sealed class BlockTemplate(EffectParts parts) : ObjectTemplate
 
         var health = root.AddComponent<HealthComponent>();
         var invulnerability = root.AddComponent<InvulnerabilityHandler>();
-        var view = root.AddComponent<NoHealthView>();
+        // The bar stands along the crate's back (left) edge, tucked behind it, and fills upward.
+        var bar = HealthBarLook.Build(root, new Vector2((-size.X * 0.5f) - 0.04f, size.Y * 0.5f), 90f, size.Y * 0.85f, HealthBarSprites.PlayerFill, parts);
+        var view = root.AddComponent(new HealthableView { content = content.Transform, healthBar = bar, flashMat = _flash });
         root.AddComponent(new DamageColliderComponent { DamageCollider = box });
         var block = root.AddComponent(new Block
         {

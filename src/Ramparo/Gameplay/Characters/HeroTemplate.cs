@@ -6,6 +6,7 @@ using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Components;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.Infrastructure;
 
 namespace Ramparo.Gameplay.Characters;
@@ -13,11 +14,15 @@ namespace Ramparo.Gameplay.Characters;
 /// <summary>
 /// The hero standing on its bottom centre: under "Content" (which its animator moves, squashes
 /// and fades) the body and the shotgun held toward the enemies, and the top marker above the cap;
-/// the body box on the player tower's layer; the health companions; one sorting group over it all.
+/// the body box on the player tower's layer; the health companions with the bar above the cap; one
+/// sorting group over it all.
 /// </summary>
 public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
 {
     public const string ContentPath = "Content";
+
+    /// <summary>The hit flash shared by every hero built from this template.</summary>
+    private readonly Material _flash = new(Shader.HitFlash, "HeroHitFlash");
 
     public override string Name => "PlayerOnTower";
 
@@ -47,14 +52,15 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
 
         var health = root.AddComponent<HealthComponent>();
         var invulnerability = root.AddComponent<InvulnerabilityHandler>();
-        var view = root.AddComponent<NoHealthView>();
+        var bar = HealthBarLook.Build(root, new Vector2(0f, size.Y + 0.22f), 0f, 0.8f, HealthBarSprites.PlayerFill, new EffectParts(sprites));
+        var view = root.AddComponent(new HealthableView { content = content.Transform, healthBar = bar, flashMat = _flash });
         root.AddComponent(new DamageColliderComponent { DamageCollider = box });
         var hero = root.AddComponent(new PlayerOnTower { GunAnimator = heroAnimator, TopPos = top.Transform, DeathSoundType = SoundType.CharacterDeath });
         root.AddComponent(new EntityDamageComponent { HealthComponent = health, InvulnerabilityHandler = invulnerability, HealthableView = view, Healthable = hero });
     }
 
     /// <summary>
-    /// Idle breathing; a red flash and a punch on a hit; a hop when a block comes or goes; a drop
+    /// Idle breathing; a punch on a hit (the flash is the health view's); a hop when a block comes or goes; a drop
     /// from above out of the start portal; a leap up into the win portal; and death, tipping over
     /// and fading, which nothing leaves.
     /// </summary>
@@ -65,9 +71,9 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         var layer = controller.AddLayer("Base");
         var idle = layer.AddState("Idle", new AnimationClip("Idle", 1.2f, loop: true)
             .Scale(ContentPath, (0f, Vector2.One), (0.6f, new Vector2(1.03f, 0.97f)), (1.2f, Vector2.One)));
+        // The hit flash is the health view's: the clip only punches.
         var damage = layer.AddState("Damage", new AnimationClip("Damage", 0.25f)
-            .Scale(ContentPath, (0f, new Vector2(1.2f, 0.85f)), (0.12f, new Vector2(0.95f, 1.05f)), (0.25f, Vector2.One))
-            .Color(ContentPath + "/Body", (0f, Color.FromHex("#FF6A5A")), (0.25f, Color.White)));
+            .Scale(ContentPath, (0f, new Vector2(1.2f, 0.85f)), (0.12f, new Vector2(0.95f, 1.05f)), (0.25f, Vector2.One)));
         var hop = layer.AddState("Hop", new AnimationClip("Hop", 0.3f)
             .Position(ContentPath, (0f, Vector2.Zero), (0.12f, new Vector2(0f, 0.25f)), (0.3f, Vector2.Zero))
             .Scale(ContentPath, (0f, new Vector2(1.1f, 0.9f)), (0.12f, new Vector2(0.92f, 1.1f)), (0.3f, Vector2.One)));

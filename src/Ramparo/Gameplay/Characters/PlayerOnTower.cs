@@ -3,6 +3,7 @@ using Ramparo.Data;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Level;
 
@@ -75,7 +76,9 @@ public class PlayerOnTower : Healthable
     /// <summary>Into the level-win portal.</summary>
     public virtual void JumpIntoPortal()
     {
-        // pending: the hero's health bar hidden, as the health bars arrive
+        var view = GetComponent<HealthableView>();
+        if (view != null)
+            view.healthBar.Hide();
         Both(a => a.JumpIntoPortalAnimation());
     }
 

@@ -1,5 +1,6 @@
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Components;
 
 namespace Ramparo.Gameplay.Characters;
 
@@ -8,6 +9,9 @@ public sealed class PlayerOnTowerFactory(IInstantiator diContainer, PlayerOnTowe
 {
     /// <summary>The hero's sorting order: in front of the blocks, behind the wheels.</summary>
     public const int SortingOrder = -4900;
+
+    /// <summary>The hero's health bar, behind the hero and the blocks.</summary>
+    public const int HealthBarSortingOrder = -5200;
 
     private readonly IInstantiator _diContainer = diContainer;
     private readonly PlayerOnTowerConfig _config = config;
@@ -18,8 +22,10 @@ public sealed class PlayerOnTowerFactory(IInstantiator diContainer, PlayerOnTowe
             ?? throw new InvalidOperationException($"The hero template '{_config.template.Name}' has no {nameof(PlayerOnTower)}.");
         // pending: the gun's stats and attack set up from the configuration, as the gun arrives
         // pending: the road effects' holder for the grenade's hits, as the grenade booster arrives
-        // pending: the health bar's sorting order (-5200), as the health bars arrive
         hero.GetComponent<Engine.Rendering.SortingGroup>()!.SortingOrder = SortingOrder;
+        var view = hero.GetComponent<HealthableView>();
+        if (view != null)
+            view.healthBar.SetSortingOrder(HealthBarSortingOrder);
         hero.InitHealth(_config.startHealth);
         return hero;
     }

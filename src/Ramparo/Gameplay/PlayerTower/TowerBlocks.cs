@@ -94,7 +94,7 @@ public sealed class TowerBlocks : Behaviour
             player.OnBlockGameViewDestroyed();
     }
 
-    /// <summary>Block i is drawn at <paramref name="startValue"/> + i, so a higher block covers the one below.</summary>
+    /// <summary>Block i is drawn at <paramref name="startValue"/> + i, so a higher block covers the one below, and its health bar 300 behind it.</summary>
     public void SetSortingOrder(int startValue)
     {
         for (int i = 0; i < List.Count; i++)
@@ -102,7 +102,9 @@ public sealed class TowerBlocks : Behaviour
             var group = List[i].GetComponentInChildren<SortingGroupComponent>(includeInactive: true);
             if (group != null)
                 group.SetSortingOrder(startValue + i);
-            // pending: the block's health bar, at startValue + i + HealthBarOrderOffset
+            var view = List[i].GetComponent<HealthableView>();
+            if (view != null)
+                view.healthBar.SetSortingOrder(startValue + i + HealthBarOrderOffset);
         }
     }
 

@@ -107,7 +107,11 @@ public sealed class PlayerOnTowerTests : IDisposable
         Assert.True(InState(HeroAnimator(hero), "JumpFromPortal"));
         Assert.False(tower.TowerAnimator.Anim.GetBool(PlayerAnimator.JumpFromPortal));
 
+        hero.TakeDamage(new DamageData(10f));
+        var bar = hero.GetComponent<HealthableView>()!.healthBar;
+        Assert.True(bar.GameObject.ActiveSelf);
         hero.JumpIntoPortal();
+        Assert.False(bar.GameObject.ActiveSelf);
         Assert.True(HeroAnimator(hero).GetBool(PlayerAnimator.JumpIntoPortal));
         Assert.True(tower.TowerAnimator.Anim.GetBool(PlayerAnimator.JumpIntoPortal));
     }
@@ -146,6 +150,7 @@ public sealed class PlayerOnTowerTests : IDisposable
         Assert.Same(carrier, second.Transform.Parent);
         Assert.Equal(250f, second.HealthComponent.Health.Value);
         Assert.Equal(PlayerOnTowerFactory.SortingOrder, second.GetComponent<SortingGroup>()!.SortingOrder);
+        Assert.Equal(-5200, second.GetComponent<HealthableView>()!.healthBar.sortingGroup.SortingOrder);
 
         carrier.GameObject.Destroy();
         _f.Frames(1);

@@ -17,6 +17,7 @@ using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
 using Ramparo.Gameplay.Blocks;
 using Ramparo.Gameplay.Characters;
+using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Cameras;
@@ -42,7 +43,7 @@ internal sealed class TowerFixture : IDisposable
     public const float FrameSeconds = 0.01f;
 
     public static readonly SpriteAtlas Sprites =
-        HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())))).Build(new HeadlessRenderer());
+        HealthBarSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))).Build(new HeadlessRenderer());
 
     private readonly ProjectContext _project;
 

@@ -59,6 +59,7 @@ public sealed class TowerTests : IDisposable
             Assert.Same(TowerFixture.Sprites[TowerSprites.Block(i)], block.mainSprite.Sprite);
             Assert.Same(tower.Transform, block.Transform.Parent);
             Assert.Equal(-5000 + i, Order(block));
+            Assert.Equal(-5300 + i, block.GetComponent<HealthableView>()!.healthBar.sortingGroup.SortingOrder);
             Assert.Equal(i is 1 or 4 ? WeaponType.Saw : WeaponType.None, tower.GetWeaponType(i));
         }
         AssertStacked(tower);

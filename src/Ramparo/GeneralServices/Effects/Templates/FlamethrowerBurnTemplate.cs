@@ -1,13 +1,22 @@
 using Ramparo.Engine.Particles;
+using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Components;
 using Ramparo.Engine.Sprites;
 using static Ramparo.GeneralServices.Effects.Templates.EffectPalette;
 
 namespace Ramparo.GeneralServices.Effects.Templates;
 
-/// <summary>A target on fire: a warm glow, smoke, flames and rising embers, until it is released.</summary>
+/// <summary>
+/// A target on fire: a warm glow, smoke, flames and rising embers, until it is released. It is a
+/// long-running hit effect: the burning enemy replays it and gives it back when the fire ends.
+/// </summary>
 public sealed class FlamethrowerBurnTemplate(EffectParts parts) : EffectTemplate
 {
     public override string Name => "FlamethrowerBurn";
+
+    protected override void Finish(GameObject root, SortingGroup group, ParticleSystem rootSystem) =>
+        root.AddComponent(new DamageEffectTemplate { sortingGroup = group, ParticleSystem = rootSystem });
 
     protected override ParticleSystem[] Systems() =>
     [
