@@ -5,8 +5,10 @@ using Ramparo.Data;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
 using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
+using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
@@ -16,6 +18,7 @@ using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Tests.Configs;
 using Ramparo.Tests.UI;
+using Ramparo.UI;
 using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.GeneralServices;
@@ -28,13 +31,14 @@ public sealed class InLevelCoinsServiceTests
     private readonly SoftCurrencyConfig _config = new();
     private readonly RunningBoosters _boosters = new();
     private readonly RecordingConsole _console = new();
+    private readonly GameHost _host = new(new FailingSink());
+    private readonly GamePanelRuntime _runtime = new();
     private readonly InLevelCoinsService _coins;
     private readonly List<string> _raised = [];
     private readonly List<float> _amounts = [];
 
     public InLevelCoinsServiceTests()
     {
-        var host = new GameHost(new FailingSink());
         var sequences = new LevelSequenceList
         {
             Data = [new LevelSequenceContainer { Version = VersionBalance.Version1, LevelSequence = LevelSequenceTests.Sequence("DDD", bossLevels: 1) }],
@@ -46,10 +50,10 @@ public sealed class InLevelCoinsServiceTests
             _config,
             _store,
             _audio,
-            new Tweens(host, new RandomService(1)),
+            new Tweens(_host, new RandomService(1)),
             _boosters,
             _flights,
-            new NoCoinFlightRuntime(),
+            _runtime,
             progress,
             _console);
         _coins.OnAddCoins += (total, amount, conversion) => _raised.Add(FormattableString.Invariant($"add {total} {amount} {conversion}"));
@@ -252,6 +256,40 @@ public sealed class InLevelCoinsServiceTests
         _coins.SpawnCoinForBossDamaged(new DamageData(62.5f));
 
         Assert.Equal(["error: Coins: 3 | damage: 100 | weapon: Saw | True", "error: Coins: 4 | damage: 62.5 | weapon: None | False"], _console.Lines);
+    }
+
+    [Fact]
+    public void A_landed_coin_pulses_the_game_panels_coin_icon_in_unscaled_time_and_a_panel_gone_pulses_nothing()
+    {
+        _host.Enter();
+        var driver = new HeadlessDriver(_host, frameSeconds: 0.01f);
+        var panel = new GameObject("GamePanel", _host.Scenes.ActiveScene);
+        panel.AddComponent<CanvasGroup>();
+        _runtime.GamePanel = panel.AddComponent<DefaultWindow>();
+        var icon = panel.CreateChild("CoinIcon").Transform;
+        panel.AddComponent<IconPumpProvider>().coinIconTransform = icon;
+        _host.Time.TimeScale = 0f;
+
+        _coins.SpawnCoinForEnemyTowerDestroyed(Vector2.Zero, 0);
+        _flights.LandAll();
+        driver.Frames(7);
+        Assert.Equal(1.2f, icon.LocalScale.X, 3);
+        driver.Frames(7);
+        Assert.Equal(1f, icon.LocalScale.X, 3);
+
+        panel.Destroy();
+        driver.Frames(1);
+        _flights.LandAll();
+        Assert.Equal(200, _coins.CoinsInCurrentAttempt);
+    }
+
+    /// <summary>The running mode with only its game panel, set by the test.</summary>
+    private sealed class GamePanelRuntime : ICoinFlightRuntime
+    {
+        public Transform? TowerTransform => null;
+        public Transform? LastBlockTransform => null;
+        public BaseWindow? PreLevelPanel => null;
+        public BaseWindow? GamePanel { get; set; }
     }
 
     private static EnemyConfig Kind(float cost) => new()
