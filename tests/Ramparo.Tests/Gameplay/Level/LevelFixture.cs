@@ -4,8 +4,10 @@ using Ramparo.Engine;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Tweening;
+using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
@@ -49,6 +51,7 @@ internal sealed class LevelFixture : IDisposable
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Camera));
             b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
             b.Bind<CameraFollowService>();
+            b.BindInterfacesAndSelfTo<ShakeCameraService>();
         }));
         Host.Enter();
         Level = Container.Instantiate(new BaseLevelTemplate()).GetComponent<LevelData>()!;
@@ -69,6 +72,16 @@ internal sealed class LevelFixture : IDisposable
         tower.Config = config;
         Runtime.Tower = tower;
         return tower;
+    }
+
+    /// <summary>The game's hero, as its factory makes it, standing at <paramref name="position"/> and held by the runtime holder.</summary>
+    public PlayerOnTower SpawnHero(Vector2 position)
+    {
+        var carrier = new GameObject("Carrier", Host.Scenes.ActiveScene);
+        carrier.Transform.Position = position;
+        var hero = new PlayerOnTowerFactory(Container, new PlayerOnTowerConfig { startHealth = 100, template = new HeroTemplate(TowerFixture.Sprites) }).CreatePlayer(carrier.Transform);
+        Runtime.Player = hero;
+        return hero;
     }
 
     /// <summary>A hittable 1 × 1 body at <paramref name="position"/>.</summary>
