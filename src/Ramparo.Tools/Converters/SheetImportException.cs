@@ -6,14 +6,14 @@ public sealed class SheetImportException : Exception
     public SheetImportException(string source, int? row, string? column, string problem, Exception? inner = null)
         : base(Describe(source, row, column, problem), inner)
     {
-        Source = source;
+        Sheet = source;
         Row = row;
         Column = column;
         Problem = problem;
     }
 
-    /// <summary>The file read, or the address downloaded.</summary>
-    public new string Source { get; }
+    /// <summary>The sheet: the file read, or the address downloaded.</summary>
+    public string Sheet { get; }
 
     /// <summary>The row as the spreadsheet counts it, the header being row 1.</summary>
     public int? Row { get; }

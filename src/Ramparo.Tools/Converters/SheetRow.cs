@@ -35,10 +35,11 @@ public sealed class SheetRow
         }
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or InvalidCastException)
         {
-            var problem = e is ArgumentException { ParamName: { } name } argument
-                ? argument.Message.Replace($" (Parameter '{name}')", "", StringComparison.Ordinal)
+            var index = ColumnIndex(column);
+            var problem = index is null ? "the sheet has no such column, and this table needs one"
+                : e is ArgumentException { ParamName: { } name } argument ? argument.Message.Replace($" (Parameter '{name}')", "", StringComparison.Ordinal)
                 : e.Message;
-            throw new SheetCellException(column, ColumnIndex(column), problem, e);
+            throw new SheetCellException(column, index, problem, e);
         }
     }
 

@@ -67,17 +67,31 @@ internal static class ImportCommand
                     file.Discard(content);
                 throw;
             }
+        }
+        catch (Exception e) when (e is SheetImportException or ContentImportException or IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"import: {e.Message}");
+            error.WriteLine("import: nothing was written.");
+            return 1;
+        }
+
+        var written = 0;
+        try
+        {
             foreach (var file in staged)
             {
                 file.Commit(content);
+                written++;
                 output.WriteLine($"wrote {file.RelativePath}: {file.Summary}");
             }
             return 0;
         }
-        catch (Exception e) when (e is SheetImportException or ContentImportException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"import: {e.Message}");
-            error.WriteLine("import: nothing was written.");
+            error.WriteLine($"import: {staged[written].RelativePath} could not be replaced: {e.Message}");
+            foreach (var file in staged.Skip(written))
+                file.Discard(content);
+            error.WriteLine(written == 0 ? "import: nothing was written." : "import: only the files reported as written were replaced.");
             return 1;
         }
     }

@@ -45,15 +45,20 @@ public sealed class StagedContentFile
     public void Check(ContentFolder content)
     {
         var temporary = TemporaryPath(content);
-        File.WriteAllText(temporary, Text);
         try
         {
+            File.WriteAllText(temporary, Text);
             _readAsTheGameDoes(content, Path.GetRelativePath(content.Root, temporary));
         }
         catch (ContentLoadException e)
         {
             File.Delete(temporary);
             throw new ContentImportException($"the game would refuse the new {RelativePath}: {_explain(e)}", e);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
         }
     }
 

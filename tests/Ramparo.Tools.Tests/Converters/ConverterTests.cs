@@ -166,7 +166,7 @@ public sealed class ConverterTests : IDisposable
         Assert.Equal("the download failed: Name or service not known", unreachable.Problem);
         Assert.Equal("the download failed: 403 Forbidden", forbidden.Problem);
         Assert.Contains("share the document", signIn.Problem);
-        Assert.EndsWith("gid=2032", signIn.Source);
+        Assert.EndsWith("gid=2032", signIn.Sheet);
     }
 
     [Theory]
@@ -181,7 +181,7 @@ public sealed class ConverterTests : IDisposable
         var refused = await Assert.ThrowsAsync<SheetImportException>(() => new EnergyConverter(spreadsheet, _fixture.Http, _fixture.Console).GetConfig());
 
         Assert.Contains(problem, refused.Problem);
-        Assert.Equal(BalanceSpreadsheet.FileName, refused.Source);
+        Assert.Equal(BalanceSpreadsheet.FileName, refused.Sheet);
         Assert.Empty(_fixture.Sheets.Requested);
     }
 }

@@ -79,7 +79,7 @@ public sealed class SheetReadingTests : IDisposable
     {
         var refused = Assert.Throws<SheetImportException>(() => _prices.ParseConfigCsvInline(sheet, VersionBalance.Version2, Sheet));
 
-        Assert.Equal((Sheet, row, column), (refused.Source, refused.Row, refused.Column));
+        Assert.Equal((Sheet, row, column), (refused.Sheet, refused.Row, refused.Column));
         Assert.Contains(problem, refused.Problem);
         Assert.StartsWith(Sheet, refused.Message);
     }

@@ -61,6 +61,16 @@ public sealed class WeaponConverterTests : IDisposable
     }
 
     [Fact]
+    public void A_column_the_leveling_needs_and_the_sheet_lacks_ends_the_import_by_its_name()
+    {
+        var refused = Assert.Throws<SheetImportException>(() => _leveling.ParseConfigCsvInline(
+            SheetFixture.Csv("Level,Saw_Leveling_Additional_Value,Flame_Leveling_Additional_Value,Machinegun_Leveling_Additional_Value,Gears_Currency_Cost", "1,0,0,0,5"), Sheet));
+
+        Assert.Equal((2, "\"Details_Cost\"", "the sheet has no such column, and this table needs one"), (refused.Row, refused.Column, refused.Problem));
+        Assert.Equal(["error: Not found value from key: Details_Cost"], _fixture.Console.Lines);
+    }
+
+    [Fact]
     public void A_leveling_row_is_one_level_of_each_weapon_sharing_the_level_and_costs()
     {
         var level = Assert.Single(_leveling.ParseConfigCsvInline(SheetFixture.Csv(LevelingHeader, " 4 ,2,3,-1,20,50"), Sheet));
