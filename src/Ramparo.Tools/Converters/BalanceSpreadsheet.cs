@@ -31,10 +31,11 @@ public sealed class BalanceSpreadsheet
     [System.Text.Json.Serialization.JsonIgnore]
     public string Origin { get; private set; } = FileName;
 
-    /// <summary>Reads the ids from <paramref name="path"/>.</summary>
+    /// <summary>Reads the ids from <paramref name="path"/>, named <paramref name="name"/> (the path itself when not given) in every complaint.</summary>
     /// <exception cref="SheetImportException">The file is missing or is not such a record.</exception>
-    public static BalanceSpreadsheet Load(string path)
+    public static BalanceSpreadsheet Load(string path, string? name = null)
     {
+        name ??= path;
         BalanceSpreadsheet? spreadsheet;
         try
         {
@@ -42,11 +43,11 @@ public sealed class BalanceSpreadsheet
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            throw new SheetImportException(path, null, null, $"the spreadsheet's ids cannot be read: {e.Message}", e);
+            throw new SheetImportException(name, null, null, $"the spreadsheet's ids cannot be read: {e.Message}", e);
         }
         if (spreadsheet is null)
-            throw new SheetImportException(path, null, null, "the file holds no spreadsheet ids");
-        spreadsheet.Origin = path;
+            throw new SheetImportException(name, null, null, "the file holds no spreadsheet ids");
+        spreadsheet.Origin = name;
         return spreadsheet;
     }
 

@@ -25,6 +25,9 @@ internal static class ImportCommand
           spreadsheet's ids, by default the BalanceSheets.json beside the tool.
         """;
 
+    /// <summary>How the ids' default file is named to the maintainer: the file to edit, whose copy the build puts beside the tool.</summary>
+    private const string DefaultSheetsName = "src/Ramparo.Tools/" + BalanceSpreadsheet.FileName;
+
     public static async Task<int> Run(string[] args, TextWriter output, TextWriter error, HttpClient http, CancellationToken cancellation = default)
     {
         if (!ImportArguments.TryParse(args, out var arguments, out var problem))
@@ -44,9 +47,9 @@ internal static class ImportCommand
         var staged = new List<StagedContentFile>();
         try
         {
-            var spreadsheet = arguments.CsvFile is null
-                ? BalanceSpreadsheet.Load(arguments.SheetsFile ?? Path.Combine(AppContext.BaseDirectory, BalanceSpreadsheet.FileName))
-                : new BalanceSpreadsheet();
+            var spreadsheet = arguments.CsvFile is not null ? new BalanceSpreadsheet()
+                : arguments.SheetsFile is not null ? BalanceSpreadsheet.Load(arguments.SheetsFile)
+                : BalanceSpreadsheet.Load(Path.Combine(AppContext.BaseDirectory, BalanceSpreadsheet.FileName), DefaultSheetsName);
             var import = new BalanceImport(content, spreadsheet, http, new WriterConsole(error), arguments.CsvFile);
             foreach (var table in arguments.Tables)
                 staged.Add(await import.Stage(table, arguments.Version, arguments.Weapon, cancellation).ConfigureAwait(false));
