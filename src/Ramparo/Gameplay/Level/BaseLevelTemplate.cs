@@ -17,8 +17,11 @@ public sealed class BaseLevelTemplate : ObjectTemplate
 {
     public const string TemplateName = "BaseLevel";
 
-    /// <summary>The ceiling's body: wide enough to cover the tower, thin, lying on the hero's top.</summary>
+    /// <summary>The ceiling's body: wide enough to cover the tower, thin, lying over the hero's top.</summary>
     public static readonly Vector2 CeilingSize = new(4f, 0.4f);
+
+    /// <summary>The gap between the hero's top and the ceiling's underside, so that the ceiling never rests on the hero.</summary>
+    public const float CeilingClearance = 0.05f;
 
     private static readonly (string Name, float Top, string Layer)[] GroundRoads =
     [
@@ -87,7 +90,7 @@ public sealed class BaseLevelTemplate : ObjectTemplate
     {
         var ceiling = root.CreateChild("Ceiling");
         ceiling.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
-        ceiling.AddComponent(new BoxCollider2D { Size = CeilingSize, Offset = new Vector2(0f, CeilingSize.Y * 0.5f) });
+        ceiling.AddComponent(new BoxCollider2D { Size = CeilingSize, Offset = new Vector2(0f, CeilingClearance + CeilingSize.Y * 0.5f) });
         return ceiling.AddComponent<LevelCeiling>();
     }
 }
