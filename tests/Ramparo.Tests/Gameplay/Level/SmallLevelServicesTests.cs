@@ -1,5 +1,6 @@
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
+using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Level;
 
@@ -32,5 +33,31 @@ public sealed class SmallLevelServicesTests
         Assert.False(effect == null);
         f.Frames(6);
         Assert.True(effect == null);
+    }
+
+    [Fact]
+    public void A_health_counter_shows_each_health_of_its_bar_in_short_form_until_it_is_destroyed()
+    {
+        using var f = new LevelFixture();
+        var root = new GameObject("Bar", f.Host.Scenes.ActiveScene);
+        root.SetActive(false);
+        var bar = root.AddComponent<HealthBarView>();
+        var label = root.CreateChild("Count");
+        label.AddComponent<RectTransform>();
+        var text = label.AddComponent<TextLabel>();
+        var counter = root.AddComponent(new HealthCounter { healthBarView = bar, healthText = text });
+        root.SetActive(true);
+
+        var shown = new[] { 999.9f, 12345f, 0f }.Select(health =>
+        {
+            bar.UpdateCounter(health);
+            return text.Text;
+        });
+        Assert.Equal(["999", "12.3K", "0"], shown);
+
+        counter.Destroy();
+        f.Frames(1);
+        bar.UpdateCounter(5f);
+        Assert.Equal("0", text.Text);
     }
 }
