@@ -1,6 +1,10 @@
 using System.Numerics;
+using Ramparo.Engine.Particles;
 using Ramparo.Engine.Physics;
 using Ramparo.Gameplay.Weapons.Projectiles;
+using Ramparo.GeneralServices.Effects.Templates;
+using Ramparo.Infrastructure;
+using Ramparo.Tests.Gameplay.PlayerTower;
 
 namespace Ramparo.Tests.Gameplay.Weapons.Projectiles;
 
@@ -91,6 +95,33 @@ public sealed class BlowTests : IDisposable
         Assert.InRange(speed, 0.3f, 0.5f);
         _f.Steps(5);
         Assert.Equal(speed, body.Velocity.X, 4);
+    }
+
+    [Fact]
+    public void The_games_blow_pushes_only_enemies_away_from_the_tower_and_plays_its_look()
+    {
+        var enemy = _f.SpawnEnemy(new Vector2(0.5f, 0f));
+        var enemyBody = enemy.GameObject.AddComponent<Rigidbody2D>();
+        enemyBody.GravityScale = 0f;
+        var crate = new Engine.Scenes.GameObject("Tower block", _f.Host.Scenes.ActiveScene) { Layer = GamePhysicsLayers.PlayerTowerLayer };
+        // Inside the push circle, clear of the enemy's body.
+        crate.Transform.Position = new Vector2(-1.2f, 0f);
+        crate.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        var crateBody = crate.AddComponent<Rigidbody2D>();
+        crateBody.GravityScale = 0f;
+        var parts = new EffectParts(TowerFixture.Sprites);
+        var blow = _f.Host.Instantiate(new BlowTemplate(parts)).GetComponent<Blow>()!;
+
+        blow.Init(4f, 0.002f, 0.8f, 1.5f);
+        _f.Steps(5);
+
+        Assert.Equal(4f, Assert.Single(enemy.Hits).Damage);
+        Assert.True(enemyBody.Velocity.X > 0f && enemyBody.Velocity.Y > 0f);
+        Assert.True(enemyBody.Velocity.Y < enemyBody.Velocity.X);
+        Assert.Equal(Vector2.Zero, crateBody.Velocity);
+        var look = blow.GameObject.GetComponentsInChildren<ParticleSystem>();
+        Assert.NotEmpty(look);
+        Assert.Contains(look, p => p.IsPlaying());
     }
 
     private Blow SpawnBlow(Vector2 position)
