@@ -69,7 +69,7 @@ public sealed class RoadsHolder : Behaviour
     public Road GetMiddleRoadWithLowerSpawnPoint => GetRoadWithLowerSpawnPoint(GetMiddleRoad);
 
     /// <summary>A new road like <paramref name="road"/> whose enemies spawn <see cref="LowerSpawnPointDrop"/> lower; its road type is not copied.</summary>
-    public static Road GetRoadWithLowerSpawnPoint(Road road) =>
+    public Road GetRoadWithLowerSpawnPoint(Road road) =>
         new(road.RoadNumber, road.SpawnYPoint - LowerSpawnPointDrop, road.TopYPoint, road.EnemyLayerID);
 
     protected override void Awake()
