@@ -6,6 +6,7 @@ using Ramparo.Engine.Content;
 using Ramparo.Feature.LootBox;
 using Ramparo.Gameplay.Tools;
 using Ramparo.GeneralServices.Conversion;
+using Ramparo.Tests.Gameplay.PlayerTower;
 
 namespace Ramparo.Tests.Configs;
 
@@ -44,6 +45,28 @@ public sealed class GearContentTests : IDisposable
         }
         var names = all.lists.SelectMany(l => l.configs.Select(c => c.rarityParameters.stuffName)).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_design_names_sprites_the_game_paints_and_wears_one_sprite_per_renderer_of_its_part()
+    {
+        var all = AllPlayerStuffConfigLists.Load(_shipped);
+
+        all.LinkSprites(TowerFixture.Sprites);
+
+        Assert.All(all.lists.SelectMany(l => l.configs), c => Assert.Single(c.GameplaySkin));
+    }
+
+    [Fact]
+    public void A_design_naming_a_sprite_the_game_does_not_paint_is_refused_at_start_up()
+    {
+        var all = AllPlayerStuffConfigLists.Load(_shipped);
+        all.lists[2].configs[4].gameplaySprites[0] = "gear/top-clothes-9";
+
+        var refused = Assert.Throws<ContentLoadException>(() => all.LinkSprites(TowerFixture.Sprites));
+
+        Assert.Equal(("$.lists[2].configs[4].gameplaySprites[0]", AllPlayerStuffConfigLists.ContentPath), (refused.Field, refused.File));
+        Assert.Contains("\"gear/top-clothes-9\"", refused.Problem);
     }
 
     private static int EffectAt(PlayerStuffConfig config, int rarity, int level)

@@ -1,6 +1,7 @@
 using Ramparo.Buffs;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Engine.Content;
+using Ramparo.Engine.Sprites;
 
 namespace Ramparo.Configs.PlayerStuff;
 
@@ -39,6 +40,34 @@ public sealed class AllPlayerStuffConfigLists : IContentFile, ICheckedContent
                 config.rarityParameters.configsList = rarities;
         }
     }
+
+    /// <summary>Links every design's worn sprites from <paramref name="atlas"/>, checking that its cell, preview and rarity background sprites exist too.</summary>
+    /// <exception cref="ContentLoadException">A design names a sprite the atlas does not have.</exception>
+    public void LinkSprites(SpriteAtlas atlas)
+    {
+        for (var i = 0; i < lists.Count; i++)
+        {
+            for (var r = 0; r < lists[i].configs.Count; r++)
+            {
+                var config = lists[i].configs[r];
+                var field = $"$.lists[{i}].configs[{r}]";
+                Require(atlas, field + ".iconPreview", config.iconPreview);
+                Require(atlas, field + ".onBigPlayerPreview", config.onBigPlayerPreview);
+                config.GameplaySkin = [.. config.gameplaySprites.Select((name, s) => Require(atlas, $"{field}.gameplaySprites[{s}]", name))];
+            }
+        }
+        var rarities = lists.SelectMany(l => l.configs).Select(c => c.rarityParameters.configsList).FirstOrDefault(r => r is not null);
+        for (var r = 0; r < (rarities?.configs.Length ?? 0); r++)
+        {
+            if (!atlas.Contains(rarities!.configs[r].back))
+                throw new ContentLoadException(RarityConfigsList.ContentPath, $"$.configs[{r}].back", $"names the sprite \"{rarities.configs[r].back}\", which the game does not paint");
+        }
+    }
+
+    private static Engine.Rendering.Sprite Require(SpriteAtlas atlas, string field, string name) =>
+        atlas.TryGet(name, out var sprite)
+            ? sprite
+            : throw new ContentLoadException(ContentPath, field, $"names the sprite \"{name}\", which the game does not paint");
 
     public IEnumerable<ContentFault> Faults()
     {

@@ -1,4 +1,6 @@
+using System.Text.Json.Serialization;
 using Ramparo.Buffs;
+using Ramparo.Engine.Rendering;
 
 namespace Ramparo.Configs.PlayerStuff;
 
@@ -17,4 +19,8 @@ public sealed class PlayerStuffConfig
 
     /// <summary>The sprites put on the hero, one for each renderer of the part this gear dresses.</summary>
     public required List<string> gameplaySprites;
+
+    /// <summary>The sprites <see cref="gameplaySprites"/> names, linked in from the game's atlas at start-up.</summary>
+    [JsonIgnore]
+    public List<Sprite> GameplaySkin = [];
 }

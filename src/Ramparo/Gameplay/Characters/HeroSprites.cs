@@ -6,7 +6,8 @@ namespace Ramparo.Gameplay.Characters;
 
 /// <summary>
 /// The hero, painted by code: small and bright so it reads at a glance on top of any tower, in a
-/// red cap and a sunny yellow jacket, with a dark steel shotgun held level toward the enemies.
+/// red cap, with a dark steel shotgun held level toward the enemies. Its jacket and trousers are
+/// the gear it wears (<see cref="GearSprites"/>), drawn under the head on the same box.
 /// </summary>
 public static class HeroSprites
 {
@@ -21,10 +22,9 @@ public static class HeroSprites
     public static readonly Vector2 ShotgunSize = new(0.62f, 0.2f);
 
     private static readonly Color Line = Color.FromHex("#2A211C");
-    private static readonly Color Jacket = Color.FromHex("#FFC928");
     private static readonly Color Cap = Color.FromHex("#F0402E");
     private static readonly Color Skin = Color.FromHex("#FFD3A6");
-    private static readonly Color Trousers = Color.FromHex("#3A5FCB");
+    private static readonly Color Boots = Color.FromHex("#5A3A22");
     private static readonly Color Steel = Color.FromHex("#4A525C");
     private static readonly Color Stock = Color.FromHex("#8E5A2E");
 
@@ -37,14 +37,12 @@ public static class HeroSprites
 
     private static ShapeStyle Outlined(Color fill, float size) => ShapeStyle.Chunky(fill, size) with { Outline = Line };
 
-    /// <summary>Boots and trousers, a round yellow jacket, a big head under a red cap with its peak forward.</summary>
+    /// <summary>Boot tips under the trousers, and a big head under a red cap with its peak forward.</summary>
     private static void PaintBody(PixelCanvas c)
     {
         float w = c.Width, h = c.Height;
-        c.Draw(Sdf.RoundedBox(new Vector2(w * 0.36f, h * 0.12f), new Vector2(w * 0.12f, h * 0.12f), 5f), Outlined(Trousers, h * 0.24f));
-        c.Draw(Sdf.RoundedBox(new Vector2(w * 0.64f, h * 0.12f), new Vector2(w * 0.12f, h * 0.12f), 5f), Outlined(Trousers, h * 0.24f));
-        c.Draw(Sdf.RoundedBox(new Vector2(w * 0.5f, h * 0.38f), new Vector2(w * 0.4f, h * 0.17f), 12f), Outlined(Jacket, h * 0.34f));
-        c.Draw(Sdf.Capsule(new Vector2(w * 0.5f, h * 0.26f), new Vector2(w * 0.5f, h * 0.5f), 2.5f), Jacket.Darker(0.25f));
+        c.Draw(Sdf.RoundedBox(new Vector2(w * 0.34f, h * 0.025f), new Vector2(w * 0.14f, h * 0.03f), 2f), Outlined(Boots, h * 0.06f));
+        c.Draw(Sdf.RoundedBox(new Vector2(w * 0.66f, h * 0.025f), new Vector2(w * 0.14f, h * 0.03f), 2f), Outlined(Boots, h * 0.06f));
         c.Draw(Sdf.Circle(new Vector2(w * 0.5f, h * 0.7f), w * 0.3f), Outlined(Skin, w * 0.6f));
         c.Draw(Sdf.Circle(new Vector2(w * 0.62f, h * 0.71f), 3.5f), Line);
         c.Draw(Sdf.RoundedBox(new Vector2(w * 0.5f, h * 0.86f), new Vector2(w * 0.31f, h * 0.08f), 8f), Outlined(Cap, h * 0.16f));

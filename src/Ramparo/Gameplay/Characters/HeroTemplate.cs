@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.Data.PlayerStuff;
 using Ramparo.Engine.Animation;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
@@ -13,13 +14,19 @@ namespace Ramparo.Gameplay.Characters;
 
 /// <summary>
 /// The hero standing on its bottom centre: under "Content" (which its animator moves, squashes
-/// and fades) the body and the shotgun held toward the enemies, and the top marker above the cap;
+/// and fades) the trousers and the jacket its gear dresses (the common ones to start with), the
+/// head with its cap over them, the shotgun held toward the enemies, and the top marker above the cap;
 /// the body box on the player tower's layer; the health companions with the bar above the cap; one
 /// sorting group over it all.
 /// </summary>
 public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
 {
     public const string ContentPath = "Content";
+    public const string TopClothesName = "TopClothes";
+    public const string BodyClothesName = "BodyClothes";
+
+    /// <summary>Every renderer of the hero's body, which death fades.</summary>
+    private static readonly string[] BodyParts = [BodyClothesName, TopClothesName, "Body"];
 
     /// <summary>The hit flash shared by every hero built from this template.</summary>
     private readonly Material _flash = new(Shader.HitFlash, "HeroHitFlash");
@@ -33,13 +40,16 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         var size = HeroSprites.BodySize;
 
         var content = root.CreateChild(ContentPath);
+        var bodyClothes = Clothes(content, BodyClothesName, GearSprites.Gameplay(PlayerStuffType.BodyClothes, 0), 0);
+        var topClothes = Clothes(content, TopClothesName, GearSprites.Gameplay(PlayerStuffType.TopClothes, 0), 1);
         var body = content.CreateChild("Body").AddComponent<SpriteRenderer>();
         body.Sprite = sprites[HeroSprites.Body];
+        body.SortingOrder = 2;
         var gun = content.CreateChild("Shotgun");
         gun.Transform.LocalPosition = new Vector2(size.X * 0.2f, size.Y * 0.38f);
         var gunRenderer = gun.AddComponent<SpriteRenderer>();
         gunRenderer.Sprite = sprites[HeroSprites.Shotgun];
-        gunRenderer.SortingOrder = 1;
+        gunRenderer.SortingOrder = 3;
         var top = content.CreateChild("TopPos");
         top.Transform.LocalPosition = new Vector2(0f, size.Y);
 
@@ -55,8 +65,20 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         var bar = HealthBarLook.Build(root, new Vector2(0f, size.Y + 0.22f), 0f, 0.8f, HealthBarSprites.PlayerFill, new EffectParts(sprites));
         var view = root.AddComponent(new HealthableView { content = content.Transform, healthBar = bar, flashMat = _flash });
         root.AddComponent(new DamageColliderComponent { DamageCollider = box });
-        var hero = root.AddComponent(new PlayerOnTower { GunAnimator = heroAnimator, TopPos = top.Transform, DeathSoundType = SoundType.CharacterDeath });
+        var skins = root.AddComponent(new PlayerSkins { topClothes = topClothes, bodyClothes = bodyClothes });
+        root.AddComponent<PlayerStuffHandler>();
+        var hero = root.AddComponent(new PlayerOnTower { GunAnimator = heroAnimator, TopPos = top.Transform, playerSkins = skins, DeathSoundType = SoundType.CharacterDeath });
         root.AddComponent(new EntityDamageComponent { HealthComponent = health, InvulnerabilityHandler = invulnerability, HealthableView = view, Healthable = hero });
+    }
+
+    /// <summary>A piece of clothing: one renderer the gear dresses, on the hero's body box.</summary>
+    private SkinComponent Clothes(GameObject content, string name, string sprite, int sortingOrder)
+    {
+        var child = content.CreateChild(name);
+        var renderer = child.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprites[sprite];
+        renderer.SortingOrder = sortingOrder;
+        return child.AddComponent(new SkinComponent { spriteRenderers = [renderer] });
     }
 
     /// <summary>
@@ -83,10 +105,12 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         var intoPortal = layer.AddState("JumpIntoPortal", new AnimationClip("JumpIntoPortal", 0.6f)
             .Position(ContentPath, (0f, Vector2.Zero), (0.3f, new Vector2(1.2f, 1.6f)), (0.6f, new Vector2(2.4f, 1f)))
             .Scale(ContentPath, (0f, Vector2.One), (0.6f, Vector2.Zero)));
-        var death = layer.AddState("Death", new AnimationClip("Death", 0.6f)
+        var deathClip = new AnimationClip("Death", 0.6f)
             .Rotation(ContentPath, (0f, 0f), (0.35f, 90f))
-            .Alpha(ContentPath + "/Body", (0f, 1f), (0.6f, 0.35f))
-            .Alpha(ContentPath + "/Shotgun", (0f, 1f), (0.6f, 0.35f)));
+            .Alpha(ContentPath + "/Shotgun", (0f, 1f), (0.6f, 0.35f));
+        foreach (var part in BodyParts)
+            deathClip.Alpha(ContentPath + "/" + part, (0f, 1f), (0.6f, 0.35f));
+        var death = layer.AddState("Death", deathClip);
         layer.SetDefaultState(idle);
 
         layer.AddAnyStateTransition(death).When(PlayerAnimator.Death);

@@ -3,6 +3,7 @@ using Ramparo.Data;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Level;
@@ -24,8 +25,15 @@ public class PlayerOnTower : Healthable
     /// <summary>The tower's collider; set by the load-level state, switched off when the hero dies.</summary>
     public Collider2D? MainTowerCollider2D;
 
-    // pending: PlayerStuffHandler, fetched from the hero's object in the creation step, as the hero's gear arrives
-    // pending: playerSkins (PlayerSkins) and playerBoosterComponent (PlayerBoosterComponent), as the gear and the grenade booster arrive
+    /// <summary>The hero's gear on it; fetched when the hero is made.</summary>
+    public PlayerStuffHandler PlayerStuffHandler { get; private set; } = null!;
+
+    /// <summary>The hero's clothing that its gear dresses; set by the template.</summary>
+    public PlayerSkins playerSkins = null!;
+
+    /// <summary>The hero's grenade; absent until the template gives the hero its grenade booster.</summary>
+    public PlayerBoosterComponent? playerBoosterComponent;
+
     // pending: playerWeapon (PlayerWeapon), the shotgun that owns GunAnimator, as the gun arrives
 
     /// <summary>The animator of the hero and its gun; set by the template.</summary>
@@ -37,6 +45,8 @@ public class PlayerOnTower : Healthable
     [Inject] private readonly ShakeCameraService _shakeCameraService = null!;
 
     public bool IsAlive => HealthComponent.IsAlive.Value;
+
+    protected override void OnAwake() => PlayerStuffHandler = GetComponent<PlayerStuffHandler>()!;
 
     public override void InitHealth(float health)
     {

@@ -89,6 +89,7 @@ public sealed class RamparoGame : IDisposable
         var weaponGlobalLevelingConfig = options.Content.Read<WeaponGlobalLevelingConfig>();
         var weaponTemplates = WeaponTemplatesCatalogue.Create(atlas);
         var gearConfigs = GearConfigs.Load(options.Content);
+        gearConfigs.AllPlayerStuffConfigLists.LinkSprites(atlas);
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
@@ -129,7 +130,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))));
+        GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

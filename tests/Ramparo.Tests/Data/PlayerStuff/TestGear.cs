@@ -4,6 +4,7 @@ using Ramparo.Configs.PlayerStuff;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Extensions;
 using Ramparo.Feature.LootBox;
+using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Weapons;
 
 namespace Ramparo.Tests.Data.PlayerStuff;
@@ -11,7 +12,8 @@ namespace Ramparo.Tests.Data.PlayerStuff;
 /// <summary>
 /// Small gear configurations with round numbers: every design starts at <see cref="StartEffect"/>,
 /// doubles per rarity step and grows by half per level, so an effect is easy to work out by hand.
-/// The gun and grenade raise damage, the clothes health; the lists are in type order.
+/// The gun and grenade raise damage, the clothes health; the lists are in type order, and the
+/// designs name the game's own gear sprites.
 /// </summary>
 internal static class TestGear
 {
@@ -21,7 +23,7 @@ internal static class TestGear
 
     public static readonly RarityConfigsList Rarities = new()
     {
-        configs = [.. Enumerable.Range(0, 8).Select(i => new RarityConfig { back = $"back-{i}", name = ((ItemRarity)i).ToString(), colorHex = "#FFFFFF" })],
+        configs = [.. Enumerable.Range(0, 8).Select(i => new RarityConfig { back = GearSprites.RarityBack(i), name = ((ItemRarity)i).ToString(), colorHex = "#FFFFFF" })],
     };
 
     public static AllPlayerStuffConfigLists Lists(float startEffect = StartEffect)
@@ -49,9 +51,9 @@ internal static class TestGear
             upEffectCoefByLvl = LevelCoef,
             upEffectMultiplierByRarity = RarityMultiplier,
         },
-        iconPreview = "",
-        onBigPlayerPreview = "",
-        gameplaySprites = [$"{type}-{rarity}"],
+        iconPreview = GearSprites.Icon(type, rarity),
+        onBigPlayerPreview = GearSprites.Preview(type, rarity),
+        gameplaySprites = [GearSprites.Gameplay(type, rarity)],
     };
 
     /// <summary>Portal level 1 rolls great or rare half and half; level 2 only common.</summary>

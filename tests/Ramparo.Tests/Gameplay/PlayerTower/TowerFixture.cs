@@ -28,7 +28,10 @@ using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.Tests.Configs;
+using Ramparo.Tests.Data.PlayerStuff;
+using Ramparo.Data.PlayerStuff;
 using Ramparo.Tests.UI;
+using Ramparo.Packages.Logging;
 
 namespace Ramparo.Tests.Gameplay.PlayerTower;
 
@@ -43,14 +46,17 @@ internal sealed class TowerFixture : IDisposable
     public const float FrameSeconds = 0.01f;
 
     public static readonly SpriteAtlas Sprites =
-        HealthBarSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))).Build(new HeadlessRenderer());
+        GearSprites.AddTo(HealthBarSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())))))).Build(new HeadlessRenderer());
 
     private readonly ProjectContext _project;
 
-    public TowerFixture()
+    /// <param name="gearStartEffect">What every gear design adds at its lowest; 0 keeps the hero at its start health.</param>
+    public TowerFixture(float gearStartEffect = 0f)
     {
+        Gear = new GearRig(lists: TestGear.Lists(gearStartEffect));
         Host = new GameHost(Sink);
         Boosters = TestBoosters.Create(Host, Audio);
+        Gear.Lists.LinkSprites(Sprites);
         Upgrades = new UpgradeBlocksService(ContentFolder.BesideExecutable().Read<UpgradeBlocksList>(), new FixedVersionBalance(VersionBalance.Version2));
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
@@ -64,6 +70,9 @@ internal sealed class TowerFixture : IDisposable
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
             b.Bind<BoosterService>().FromInstance(Boosters);
+            b.Bind<PlayerStuffService>().FromInstance(Gear.Service);
+            b.Bind<IEngineConsole>().FromInstance(Gear.Console);
+            b.Bind<Log.Gameplay>().FromInstance(new Log.Gameplay(new LoggerFactory(Gear.Console, new Resources(ContentFolder.BesideExecutable()))));
         }));
         Effects.Host = Host;
         Weapons.Fixture = this;
@@ -73,6 +82,9 @@ internal sealed class TowerFixture : IDisposable
     }
 
     public FailingSink Sink { get; } = new();
+
+    /// <summary>The gear the hero wears: the starting set of small test designs with the game's gear sprites.</summary>
+    public GearRig Gear { get; }
 
     /// <summary>The boosters that the test weapons' booster components report to; no type has a configuration.</summary>
     public BoosterService Boosters { get; }
@@ -172,6 +184,7 @@ internal sealed class TowerFixture : IDisposable
     public void Dispose()
     {
         _project.Dispose();
+        Gear.Dispose();
         Assert.Empty(Sink.Reported);
     }
 }
