@@ -3,12 +3,15 @@ using Ramparo.Configs.PlayerStuff;
 using Ramparo.Data;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Engine;
+using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Storage;
 using Ramparo.Feature.LootBox;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.Packages.Logging;
+using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Data.PlayerStuff;
@@ -83,6 +86,22 @@ internal sealed class GearRig : IDisposable
         var item = GiveOut.CreateStuff(type, rarity, false);
         Holder.AddStuff(item, true);
         return item;
+    }
+
+    /// <summary>The gear a test hero wears: designs adding <paramref name="startEffect"/> at their lowest, dressed in the game's gear sprites.</summary>
+    public static GearRig ForHero(float startEffect = 0f)
+    {
+        var rig = new GearRig(lists: TestGear.Lists(startEffect));
+        rig.Lists.LinkSprites(TowerFixture.Sprites);
+        return rig;
+    }
+
+    /// <summary>What the hero's gear and clothing need from a test's container: this gear service, and the console and log its errors go to.</summary>
+    public void BindForHero(Bindings bindings)
+    {
+        bindings.Bind<PlayerStuffService>().FromInstance(Service);
+        bindings.Bind<IEngineConsole>().FromInstance(Console);
+        bindings.Bind<Log.Gameplay>().FromInstance(new Log.Gameplay(new LoggerFactory(Console, new Resources(ContentFolder.BesideExecutable()))));
     }
 
     public void Dispose() => _project.Dispose();

@@ -16,6 +16,7 @@ using Ramparo.GeneralServices.Cameras;
 using Ramparo.GeneralServices.Effects;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GlobalFactory;
+using Ramparo.Tests.Data.PlayerStuff;
 using Ramparo.Tests.Gameplay.Enemies.Parts;
 using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
@@ -52,12 +53,16 @@ internal sealed class LevelFixture : IDisposable
             b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
             b.Bind<CameraFollowService>();
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
+            Gear.BindForHero(b);
         }));
         Host.Enter();
         Level = Container.Instantiate(new BaseLevelTemplate()).GetComponent<LevelData>()!;
     }
 
     public FailingSink Sink { get; } = new();
+
+    /// <summary>The gear the hero wears, adding nothing to it.</summary>
+    public GearRig Gear { get; } = GearRig.ForHero();
     public GameHost Host { get; }
     public Camera Camera { get; }
     public RamparoRuntimeService Runtime { get; } = new();
@@ -102,6 +107,7 @@ internal sealed class LevelFixture : IDisposable
     public void Dispose()
     {
         _project.Dispose();
+        Gear.Dispose();
         Assert.Empty(Sink.Reported);
     }
 

@@ -29,9 +29,7 @@ using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.Tests.Configs;
 using Ramparo.Tests.Data.PlayerStuff;
-using Ramparo.Data.PlayerStuff;
 using Ramparo.Tests.UI;
-using Ramparo.Packages.Logging;
 
 namespace Ramparo.Tests.Gameplay.PlayerTower;
 
@@ -53,10 +51,9 @@ internal sealed class TowerFixture : IDisposable
     /// <param name="gearStartEffect">What every gear design adds at its lowest; 0 keeps the hero at its start health.</param>
     public TowerFixture(float gearStartEffect = 0f)
     {
-        Gear = new GearRig(lists: TestGear.Lists(gearStartEffect));
+        Gear = GearRig.ForHero(gearStartEffect);
         Host = new GameHost(Sink);
         Boosters = TestBoosters.Create(Host, Audio);
-        Gear.Lists.LinkSprites(Sprites);
         Upgrades = new UpgradeBlocksService(ContentFolder.BesideExecutable().Read<UpgradeBlocksList>(), new FixedVersionBalance(VersionBalance.Version2));
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
@@ -70,9 +67,7 @@ internal sealed class TowerFixture : IDisposable
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
             b.Bind<BoosterService>().FromInstance(Boosters);
-            b.Bind<PlayerStuffService>().FromInstance(Gear.Service);
-            b.Bind<IEngineConsole>().FromInstance(Gear.Console);
-            b.Bind<Log.Gameplay>().FromInstance(new Log.Gameplay(new LoggerFactory(Gear.Console, new Resources(ContentFolder.BesideExecutable()))));
+            Gear.BindForHero(b);
         }));
         Effects.Host = Host;
         Weapons.Fixture = this;
