@@ -16,7 +16,8 @@ public sealed class LevelCompleteRewardsConfig : ICheckedContent
 
     /// <summary>
     /// A reward list may be empty, but every entry must be a reward, a cycling reward needs an id
-    /// (its position is stored under it), and a random range must not end below its start.
+    /// (its position is stored under it), a random range must not end below its start, and a fixed
+    /// gear item must have a rarity the gear has.
     /// </summary>
     internal static IEnumerable<ContentFault> RewardFaults(List<RewardBase> rewards, string field)
     {
@@ -31,6 +32,7 @@ public sealed class LevelCompleteRewardsConfig : ICheckedContent
                 ItemRewardRandomRange r => RangeFault(r.ItemsRange, $"{entry}.ItemsRange"),
                 WeaponLevelingDetailsRewardRandom r => RangeFault(r.weaponLevelingDetailsRange, $"{entry}.weaponLevelingDetailsRange"),
                 ItemRewardWithCount r => r.StuffRewards.Select((s, j) => RangeFault(s.Count, $"{entry}.StuffRewards[{j}].Count")).FirstOrDefault(f => f is not null),
+                ItemReward r => r.StuffRewards.Select((s, j) => RarityFault(s.rarityIndex, $"{entry}.StuffRewards[{j}].rarityIndex")).FirstOrDefault(f => f is not null),
                 _ => null,
             };
             if (fault is { } found)
@@ -39,6 +41,10 @@ public sealed class LevelCompleteRewardsConfig : ICheckedContent
     }
 
     /// <summary>A draw from x up to but excluding y: y below x has no meaning (x = y always gives x).</summary>
+    /// <summary>A gear item is of one of the eight rarities, common (0) to eternal (7).</summary>
+    private static ContentFault? RarityFault(int rarityIndex, string field) =>
+        rarityIndex is < 0 or >= RarityConfigsList.RaritiesCount ? new ContentFault(field, $"an item's rarity is 0 (common) to 7 (eternal), not {rarityIndex}") : null;
+
     private static ContentFault? RangeFault(Vector2Int range, string field) =>
         range.y < range.x ? new ContentFault(field, $"ends below its start: y {range.y} is less than x {range.x}") : null;
 }

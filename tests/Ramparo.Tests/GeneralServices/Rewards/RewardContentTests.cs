@@ -48,6 +48,8 @@ public sealed class RewardContentTests
     [InlineData("""{ "$type": "WeaponLevelingDetailsRewardRandom", "weaponLevelingDetailsRange": { "x": 5, "y": 4 } }""", "$.Rewards[1].weaponLevelingDetailsRange")]
     [InlineData("""{ "$type": "ItemRewardWithCount", "StuffRewards": [{ "stuffType": "Weapon", "Count": { "x": 1, "y": 1 } }, { "stuffType": "Booster", "Count": { "x": 2, "y": 1 } }] }""", "$.Rewards[1].StuffRewards[1].Count")]
     [InlineData("""{ "$type": "CurrencySequenceReward", "CurrencyType": "Coins", "Count": [1] }""", "$.Rewards[1].Id")]
+    [InlineData("""{ "$type": "ItemReward", "StuffRewards": [{ "stuffType": "Weapon", "rarityIndex": 7 }, { "stuffType": "Booster", "rarityIndex": 8 }] }""", "$.Rewards[1].StuffRewards[1].rarityIndex")]
+    [InlineData("""{ "$type": "ItemReward", "StuffRewards": [{ "stuffType": "TopClothes", "rarityIndex": -1 }] }""", "$.Rewards[1].StuffRewards[0].rarityIndex")]
     public void A_range_ending_below_its_start_or_a_cycle_without_an_id_is_refused_with_its_field(string reward, string field)
     {
         using var folder = new TempFolder();
