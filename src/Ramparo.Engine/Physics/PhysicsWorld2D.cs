@@ -113,8 +113,10 @@ public sealed class PhysicsWorld2D
     {
         // A body made since the last step adopts its colliders here, so a new body's query sees them.
         FlushSyncQueue();
-        foreach (var c in body.Colliders)
-            c.GetWorldShape(_query);
+        // By index: a foreach over the read-only list would box its enumerator on every query.
+        var colliders = body.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+            colliders[i].GetWorldShape(_query);
         return RunOverlap(filter, results, body, null);
     }
 

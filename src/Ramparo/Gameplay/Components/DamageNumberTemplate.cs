@@ -35,6 +35,10 @@ public sealed class DamageNumberTemplate : Behaviour
     [Inject] private readonly Tweens _tweens = null!;
     [Inject] private readonly IRandomService _random = null!;
 
+    private readonly Action _free;
+
+    public DamageNumberTemplate() => _free = () => GameObject.SetActive(false);
+
     /// <summary>Shows <paramref name="damage"/> flying off from <paramref name="position"/>.</summary>
     public void Play(Vector3 position, int damage, bool critical)
     {
@@ -59,7 +63,7 @@ public sealed class DamageNumberTemplate : Behaviour
         }
         _tweens.Jump(Transform, start + new Vector2(dx, 1f), jump, 1, duration)
             .SetLink(GameObject)
-            .OnComplete(() => GameObject.SetActive(false));
+            .OnComplete(_free);
         _tweens.Fade(text, 0f, duration * 0.5f)
             .SetDelay(duration * 0.5f)
             .SetLink(GameObject);

@@ -36,6 +36,8 @@ public sealed class HealthableView : Behaviour, IHealthableView
     private readonly List<SpriteRenderer> _flashableSpriteRenderers = [];
     private readonly Action<bool> _onDeath;
     private readonly Action<float> _updateHealthBar;
+    private readonly Action _effectUpdate;
+    private readonly Action _endDamageEffect;
     private float _animationDamageScalePower;
     private bool _damageTweenActive;
     private HealthComponent? _healthComponent;
@@ -44,6 +46,8 @@ public sealed class HealthableView : Behaviour, IHealthableView
     {
         _onDeath = OnDeath;
         _updateHealthBar = UpdateHealthBar;
+        _effectUpdate = EffectUpdate;
+        _endDamageEffect = EndDamageEffect;
     }
 
     /// <summary>The colour of a sprite at rest: no flash.</summary>
@@ -120,8 +124,8 @@ public sealed class HealthableView : Behaviour, IHealthableView
         float p = _animationDamageScalePower;
         _tweens.ShakeScale(content, DamageEffectSeconds, new Vector2(0.15f * p, 0.3f * p), 10, 0f, fadeOut: true)
             .SetLink(GameObject)
-            .OnUpdate(EffectUpdate)
-            .OnComplete(EndDamageEffect);
+            .OnUpdate(_effectUpdate)
+            .OnComplete(_endDamageEffect);
     }
 
     /// <summary>One step of the reaction: each sprite a tenth of the way back to rest, and the trail a tenth toward the fill.</summary>
