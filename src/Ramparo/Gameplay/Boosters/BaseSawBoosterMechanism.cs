@@ -19,6 +19,9 @@ public abstract class BaseSawBoosterMechanism
         _roadHitBulletEffectRoot = data.RoadHitBulletEffectRoot;
     }
 
+    /// <summary>Where saws leave the weapon; its object reads null once the weapon is destroyed.</summary>
+    protected Transform SpawnPoint => _root;
+
     /// <summary>Launches with the booster's damage.</summary>
     public abstract void Play(float attackPower);
 

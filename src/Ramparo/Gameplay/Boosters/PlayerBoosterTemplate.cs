@@ -3,11 +3,9 @@ using Ramparo.Gameplay.Characters;
 
 namespace Ramparo.Gameplay.Boosters;
 
-/// <summary>The hero's grenade as it is thrown: a booster projectile dressed in the grenade gear's sprites.</summary>
-public class PlayerBoosterTemplate : BoosterTemplate
+/// <summary>The hero's grenade: a projectile that explodes once at its end, dressed in the grenade gear's sprites.</summary>
+public class PlayerBoosterTemplate : OnceDamageBoosterTemplate
 {
-    // pending: built on the projectile that deals its damage once, at its end, as the booster projectiles arrive
-
     /// <summary>The grenade's renderers; set by the grenade's template.</summary>
     public SkinComponent boosterSkin = null!;
 

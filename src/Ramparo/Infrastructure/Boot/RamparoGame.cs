@@ -130,7 +130,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))));
+        GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

@@ -124,7 +124,14 @@ public sealed class SawAndGrenadeBoosterTests : IDisposable
     {
         public override string Name => "Saw";
 
-        protected internal override void Build(GameObject root) => root.AddComponent<BoosterTemplate>();
+        protected internal override void Build(GameObject root)
+        {
+            var body = root.AddComponent<Rigidbody2D>();
+            body.GravityScale = 0f;
+            var area = root.AddComponent<CircleCollider2D>();
+            area.IsTrigger = true;
+            root.AddComponent(new BoosterTemplate { rigidbody = body, attackArea = area, timeToDestroy = 5f });
+        }
     }
 
     private sealed class SawWeaponTemplate(Vector2 position, float returnTime) : ObjectTemplate
@@ -157,7 +164,11 @@ public sealed class SawAndGrenadeBoosterTests : IDisposable
             var look = root.AddComponent<SpriteRenderer>();
             look.Sprite = Painted("grenade");
             var skin = root.AddComponent(new SkinComponent { spriteRenderers = [look] });
-            root.AddComponent(new PlayerBoosterTemplate { boosterSkin = skin });
+            var body = root.AddComponent<Rigidbody2D>();
+            body.GravityScale = 0f;
+            var area = root.AddComponent<CircleCollider2D>();
+            area.IsTrigger = true;
+            root.AddComponent(new PlayerBoosterTemplate { boosterSkin = skin, rigidbody = body, attackArea = area, timeToDestroy = 5f });
         }
     }
 

@@ -7,6 +7,6 @@ namespace Ramparo.Gameplay.Enemies.Towers;
 /// controller raises each when its stage distance has been travelled.
 /// </summary>
 // pending: the tower's health, sorting, shadow, road-hit root, activation and death, as the enemy towers arrive
-public sealed class EnemyTower : Healthable
+public sealed class EnemyTower : Healthable, IBigTarget
 {
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparo.Engine;
+using Ramparo.Engine.Injection;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Tweening;
@@ -21,7 +22,8 @@ internal sealed class ProjectileFixture : IDisposable
 {
     public const float StepSeconds = 0.02f;
 
-    public ProjectileFixture()
+    /// <param name="bindings">Further project bindings a test needs.</param>
+    public ProjectileFixture(Action<Bindings>? bindings = null)
     {
         Weapons = new WeaponFixture(b =>
         {
@@ -29,6 +31,7 @@ internal sealed class ProjectileFixture : IDisposable
             b.Bind<ICameraService>().To<TowerFixture.FixedCamera>();
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
             b.Bind<Tweens>();
+            bindings?.Invoke(b);
         });
         Effects.Host = Host;
         var holder = new GameObject("Road effects", Host.Scenes.ActiveScene);
