@@ -85,7 +85,7 @@ public sealed class BoosterProjectileTests : IDisposable
         Assert.Equal(25f, hit.Damage);
         Assert.Equal(Vector2.Zero, hit.DamagePosition);
         Assert.True(saw != null, "the saw ended at an ordinary enemy");
-        Assert.Empty(Roots("BoosterBlow"));
+        Assert.Empty(Roots("Blow"));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class BoosterProjectileTests : IDisposable
         Assert.Equal(975f, tower.HealthComponent.Health.Value);
         Assert.Single(enemy.Hits);
         Assert.True(saw == null, "the saw is still there");
-        var blow = Assert.Single(Roots("BoosterBlow"));
+        var blow = Assert.Single(Roots("Blow"));
         Assert.Equal(new Vector2(8f, 0f), blow.Transform.Position);
     }
 
@@ -118,11 +118,11 @@ public sealed class BoosterProjectileTests : IDisposable
         var landing = SpawnSaw(new Vector2(20f, 0.6f));
         _fixture.Steps(2);
         Assert.True(landing == null, "the saw flew on over the middle road");
-        Assert.Single(Roots("BoosterBlow"));
+        Assert.Single(Roots("Blow"));
 
         _fixture.Steps((int)(SawBoosterProjectileTemplate.LifeSeconds / ProjectileFixture.StepSeconds));
         Assert.True(flying == null && low == null, "a saw outlived its lifetime");
-        Assert.Empty(Roots("BoosterBlow"));
+        Assert.Empty(Roots("Blow"));
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class BoosterProjectileTests : IDisposable
         Assert.Equal([40f], edge.Hits.Select(h => h.Damage));
         Assert.Empty(far.Hits);
         Assert.Empty(Roots("Grenade"));
-        Assert.Single(Roots("BoosterBlow"));
+        Assert.Single(Roots("Blow"));
 
         Assert.Equal([EffectName.GrenadeHole, EffectName.GrenadeExplosion], _fixture.Effects.Given.Select(e => e.Name));
         var hole = _fixture.Effects.Given[0].Player.Transform;
