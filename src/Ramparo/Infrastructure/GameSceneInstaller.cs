@@ -10,6 +10,7 @@ using Ramparo.Feature.DailyQuests;
 using Ramparo.Feature.LootBox;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
@@ -46,7 +47,9 @@ public sealed class GameSceneInstaller(
     UpgradeBoosterConfigList upgradeBoosterConfigList,
     WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
     WeaponTemplates weaponTemplates,
-    GearConfigs gearConfigs) : Installer
+    GearConfigs gearConfigs,
+    TowerConfigs towerConfigs,
+    PlayerOnTowerConfig playerOnTowerConfig) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -62,6 +65,8 @@ public sealed class GameSceneInstaller(
     private readonly LootBoxChancesConfig _lootBoxChancesConfig = gearConfigs.LootBoxChancesConfig;
     private readonly SellStuffConfig _sellStuffConfig = gearConfigs.SellStuffConfig;
     private readonly SlotUpgradeConfig _slotUpgradeConfig = gearConfigs.SlotUpgradeConfig;
+    private readonly TowerConfigs _towerConfigs = towerConfigs;
+    private readonly PlayerOnTowerConfig _playerOnTowerConfig = playerOnTowerConfig;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -112,7 +117,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<CoinFlightHandler>().NonLazy();
         Container.BindInterfacesAndSelfTo<MoveButtonService>().NonLazy();
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
-        // pending: TowerFactory, eager
+        Container.BindInterfacesAndSelfTo<TowerFactory>().NonLazy();
         Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
         Container.BindInterfacesAndSelfTo<LevelFactory>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
@@ -138,8 +143,8 @@ public sealed class GameSceneInstaller(
     private void PlayerServices()
     {
         Container.BindInterfacesAndSelfTo<PlayerStuffService>().WithArguments(_allPlayerStuffConfigLists).NonLazy();
-        // pending: PlayerOnTowerService, eager
-        // pending: PlayerOnTowerFactory, eager, with the hero config
+        Container.BindInterfacesAndSelfTo<PlayerOnTowerService>().NonLazy();
+        Container.BindInterfacesAndSelfTo<PlayerOnTowerFactory>().WithArguments(_playerOnTowerConfig).NonLazy();
     }
 
     /// <summary>No enemies exist yet: a controller that spawns none stands in for the main mode's (pending: EnemiesController, eager).</summary>
@@ -164,6 +169,7 @@ public sealed class GameSceneInstaller(
     private void BindFactories()
     {
         Container.Bind<WeaponTemplates>().FromInstance(_weaponTemplates);
+        Container.Bind<TowerConfigs>().FromInstance(_towerConfigs);
         Container.Bind<IWeaponFactory>().To<WeaponFactory>();
         Container.Bind<IBlocksFactory>().To<BlocksFactory>();
         // No enemy towers exist yet: levels are built without them (pending: EnemyTowerFactory as IEnemyTowerFactory).

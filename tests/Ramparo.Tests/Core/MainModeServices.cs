@@ -1,50 +1,106 @@
+using Ramparo.Configs;
+using Ramparo.Configs.Balance;
 using Ramparo.Configs.Levels;
 using Ramparo.Core.Ramparo;
+using Ramparo.Core.Scene;
 using Ramparo.Data;
+using Ramparo.Data.PlayerStuff;
+using Ramparo.Tests.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
+using Ramparo.Engine.Assets;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Publisher;
+using Ramparo.Engine.Randomness;
+using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Storage;
+using Ramparo.Engine.Tweening;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Characters;
+using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Factories;
+using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.PlayerTower;
+using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Ads;
 using Ramparo.GeneralServices.Analytics;
+using Ramparo.GeneralServices.Audio;
+using Ramparo.GeneralServices.Balance;
+using Ramparo.GeneralServices.Cameras;
+using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.RemoteConfigs;
+using Ramparo.GeneralServices.Wallet;
+using Ramparo.Infrastructure;
+using Ramparo.Infrastructure.Boot;
+using Ramparo.Infrastructure.AssetManagement;
+using Ramparo.Infrastructure.AssetManagement.Containers;
+using Ramparo.Infrastructure.GlobalFactory;
+using Ramparo.Infrastructure.GlobalRuntime;
+using Ramparo.Infrastructure.Scene;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Nexaro;
+using Ramparo.Packages.Logging;
+using Ramparo.Tests.Configs;
+using Ramparo.Tests.GeneralServices;
 using Ramparo.Tests.Gameplay.Boosters;
+using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
+using Ramparo.UI.CoinFlight;
+using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.Core;
 
 /// <summary>
 /// What the main mode's states need, for a container that builds the machine outside the Game
-/// scene: the real runtime holder, energy and level progress over a memory store, a recording
-/// enemies controller, scripted adverts and no panels.
+/// scene: the real runtime holder, energy and level progress over a memory store, the real level
+/// factory over the shipped levels with no enemy towers, the shipped tower and hero, the main
+/// camera under its rig, a recording enemies controller, recorded coin flights, scripted adverts
+/// and no panels (the tests put the pre-level and game windows into the runtime holder themselves).
 /// </summary>
 internal sealed class MainModeServices : IDisposable
 {
     private readonly TempFolder _data = new();
+    private readonly AssetLoadService _loads;
+    private readonly LevelSequenceService _sequences;
+    private readonly Camera _camera;
+    private readonly GearRig _gear = GearRig.ForHero();
 
     public MainModeServices(GameHost host)
     {
+        GamePhysicsLayers.Apply(host.Physics2D.Layers);
         var nexaro = new Nexaro<NexaroGameConfig>(host, _data.Path, Console, TimeProvider.System);
         NexaroApp.Init(nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
-        var sequences = new LevelSequenceService(ContentFolder.BesideExecutable().Read<LevelSequenceList>(), new RemoteConfigsService(nexaro));
-        var progress = new GeneralProgressService(sequences, Store, Console);
-        LevelProgress = new LevelProgressService(new AnalyticsService(nexaro, progress), progress);
+        _sequences = new LevelSequenceService(ContentFolder.BesideExecutable().Read<LevelSequenceList>(), new RemoteConfigsService(nexaro));
+        Progress = new GeneralProgressService(_sequences, Store, Console);
+        LevelProgress = new LevelProgressService(new AnalyticsService(nexaro, Progress), Progress);
         Energy = new ResourceSpawnService(PlayerKeys.ResourceSpawnSpeedLevelKey, Store, host.Waits, host.Time);
         Boosters = TestBoosters.Create(host, new RecordingAudio(), Energy);
+        CoinFlights = new RecordingCoinFlights(() => host.Time.Time);
+
+        var catalogue = new AssetCatalogue(host);
+        LevelTemplates.Register(catalogue, Sprites);
+        _loads = new AssetLoadService(catalogue);
+        AssetLoadContainer.Attach(_loads);
+        host.Enter();
+        _camera = host.Instantiate(new MainCameraTemplate()).GetComponentInChildren<Camera>()!;
+        var root = new Engine.Scenes.GameObject(ModeSceneRoot.RootName, host.Scenes.ActiveScene);
+        SceneRoot = root.AddComponent(new RamparoGameSceneComponentsProvider { Root = root.CreateChild(ModeSceneRoot.LevelRootName).Transform });
     }
+
+    /// <summary>Every sprite the game paints, as the boot paints them.</summary>
+    public static readonly Engine.Sprites.SpriteAtlas Sprites = RamparoGame.GameSprites(new Engine.Sprites.SpriteCatalogue()).Build(new Engine.Headless.HeadlessRenderer());
 
     public RecordingConsole Console { get; } = new();
     public MemoryKeyValueStore Store { get; } = new();
     public RecordingEnemiesController Enemies { get; } = new();
     public ScriptedAdverts Adverts { get; } = new();
+    public RecordingCoinFlights CoinFlights { get; }
+    public GeneralProgressService Progress { get; }
     public LevelProgressService LevelProgress { get; }
     public ResourceSpawnService Energy { get; }
+    public RamparoGameSceneComponentsProvider SceneRoot { get; }
 
     /// <summary>The mode's boosters without configurations: no weapon registers one here.</summary>
     public BoosterService Boosters { get; }
@@ -52,15 +108,84 @@ internal sealed class MainModeServices : IDisposable
     public void Bind(Bindings b)
     {
         b.Bind<IEngineConsole>().FromInstance(Console);
+        b.Bind<IKeyValueStore>().FromInstance(Store);
+        b.Bind<IResources>().FromInstance(new Resources(ContentFolder.BesideExecutable()));
+        b.Install(new LoggingInstaller());
+        b.Bind<IRandomService>().FromInstance(new RandomService(3));
+        b.Bind<Tweens>();
+        b.Bind<IAudioService>().FromInstance(new RecordingAudio());
+        b.Bind<IEffectsService>().FromInstance(new RecordingEffects());
+        b.Bind<ICameraService>().FromInstance(new CameraOf(_camera));
         b.Bind<IPanelService>().FromInstance(new NoPanels());
+        b.Bind<IGlobalRuntimeService>().To<GlobalRuntimeService>();
+        b.Bind<PortalNewLevelCheck>();
         b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
         b.Bind<BaseEnemiesController>().FromInstance(Enemies);
         b.Bind<IRewardedAdverts>().FromInstance(Adverts);
         b.Bind<IInterstitialAdverts>().FromInstance(Adverts);
+        b.Bind<GeneralProgressService>().FromInstance(Progress);
         b.Bind<LevelProgressService>().FromInstance(LevelProgress);
         b.Bind<ResourceSpawnService>().FromInstance(Energy);
-        b.Bind<BoosterService>().FromInstance(Boosters);
+        b.BindInterfacesAndSelfTo<BoosterService>().FromInstance(Boosters);
+        b.Bind<ICoinFlightHandler>().FromInstance(CoinFlights);
+        b.Bind<GeneralCoinsService>().WithArguments(PlayerKeys.SoftCurrencyRamparoKey);
+        b.Bind<InLevelCoinsService>().WithArguments(PlayerKeys.TotalCoinsEarnedInLevel, PlayerKeys.MaxCoinsEarnedInLevel, new SoftCurrencyConfig());
+
+        b.Bind<LevelSequenceService>().FromInstance(_sequences);
+        b.Bind<LevelConfigsLibrary>().FromInstance(LevelConfigsLibrary.LoadedFor(
+            ContentFolder.BesideExecutable(), ContentFolder.BesideExecutable().Read<LevelRoadmapConfigList>(), ContentFolder.BesideExecutable().Read<LevelSequenceList>()));
+        b.Bind<IAssetLoadService>().FromInstance(_loads);
+        b.Bind<ISceneService<RamparoGameSceneComponentsProvider>>().FromInstance(new FixedScene(SceneRoot));
+        b.Bind<IEnemyTowerFactory>().To<NoEnemyTowerFactory>();
+        b.Bind<ILevelFactory>().To<LevelFactory>();
+        b.Bind<CameraFollowService>();
+        b.BindInterfacesAndSelfTo<ShakeCameraService>();
+
+        b.Bind<TowerConfigs>().FromInstance(PlayerTowerConfigs.Library(Sprites));
+        b.Bind<TowerFactory>();
+        b.Bind<PlayerOnTowerFactory>().WithArguments(PlayerOnTowerConfigs.Create(Sprites));
+        b.Bind<PlayerOnTowerService>();
+        b.Bind<PlayerStuffService>().FromInstance(_gear.Service);
+        b.Bind<IWeaponService>().FromInstance(new TestWeaponService());
+        b.Bind<UpgradeBlocksService>().FromInstance(new UpgradeBlocksService(ContentFolder.BesideExecutable().Read<UpgradeBlocksList>(), new FixedVersionBalance(VersionBalance.Version2)));
+        b.Bind<IBlocksFactory>().To<BlocksFactory>();
+        b.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BlocksDataKey);
+        b.WhenInstalled(PutWindows);
     }
 
-    public void Dispose() => _data.Dispose();
+    /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder: plain panels, hidden.</summary>
+    private static void PutWindows(DiContainer container)
+    {
+        var runtime = container.Resolve<IRamparoRuntimeService>();
+        runtime.PreLevelPanel = Window<RamparoPreLevelPanel>(container, "RamparoPreLevelPanel");
+        runtime.GamePanel = Window<RamparoGamePanel>(container, "RamparoGamePanel");
+    }
+
+    private static T Window<T>(DiContainer container, string name) where T : Ramparo.UI.BaseWindow, new() =>
+        container.Instantiate(new PlaceholderPanelTemplate<T>(TestAtlas.Engine, name)).GetComponent<T>()!;
+
+    public void Dispose()
+    {
+        _loads.Dispose();
+        _gear.Dispose();
+        _data.Dispose();
+    }
+
+    private sealed class FixedScene(RamparoGameSceneComponentsProvider provider) : ISceneService<RamparoGameSceneComponentsProvider>
+    {
+        public RamparoGameSceneComponentsProvider GameSceneComponentsProvider { get; } = provider;
+    }
+
+    private sealed class CameraOf(Camera camera) : ICameraService
+    {
+        public Camera MainCamera { get; } = camera;
+
+        public void Initialize() { }
+
+        public System.Numerics.Vector2 WorldToViewportPoint(System.Numerics.Vector2 worldPos) => throw new NotSupportedException();
+
+        public System.Numerics.Vector2 WorldToScreenPoint(System.Numerics.Vector2 worldPos) => throw new NotSupportedException();
+
+        public System.Numerics.Vector2 ScreenToWorldPoint(System.Numerics.Vector2 viewPos) => throw new NotSupportedException();
+    }
 }

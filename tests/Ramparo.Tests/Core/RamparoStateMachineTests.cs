@@ -6,6 +6,7 @@ using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Tests.Core;
 
+[Collection(AssetLoaderCollection.Name)]
 public sealed class RamparoStateMachineTests : IDisposable
 {
     private readonly MainModeMachine _mode = new();
@@ -14,8 +15,8 @@ public sealed class RamparoStateMachineTests : IDisposable
 
     private RamparoStateMachine Machine => _mode.Machine;
 
-    /// <summary>Enters the level as the cycle does: the controller and level kind are set, the flow stops at the pre-level screen.</summary>
-    private void ReachPreLevel() => Machine.EnterState<RamparoChooseGameModeState>();
+    /// <summary>Enters the level as the cycle does: the controller and level kind are set, the level is built, the flow stops at the pre-level screen.</summary>
+    private void ReachPreLevel() => _mode.ReachPreLevel();
 
     [Fact]
     public void The_thirteen_states_are_registered_in_the_mode_order_and_only_the_fight_and_the_defeat_step_physics()

@@ -21,6 +21,9 @@ using Ramparo.Engine.Storage;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Blocks;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Characters;
+using Ramparo.Gameplay.PlayerTower;
+using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Level;
@@ -104,7 +107,9 @@ public sealed class CompositionTests : IDisposable
                 upgradeBoosters,
                 weaponLeveling,
                 weaponTemplates,
-                gearConfigs),
+                gearConfigs,
+                PlayerTowerConfigs.Library(TowerFixture.Sprites),
+                PlayerOnTowerConfigs.Create(TowerFixture.Sprites)),
             new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters, weaponLeveling, weaponTemplates, gearConfigs));
         _project = ProjectContext.Create(_host, _installer);
     }
@@ -359,7 +364,7 @@ public sealed class CompositionTests : IDisposable
         Unload(SceneNames.StoryScene);
         var main = Modes.RamparoStateMachine!;
         main.SetupNewToken();
-        main.EnterState<RamparoPreLevelState>();
+        main.EnterState<RamparoTotalWinState>();
 
         _installer.OnApplicationQuit();
 

@@ -7,6 +7,7 @@ using Ramparo.Tests.Core;
 
 namespace Ramparo.Tests.Infrastructure;
 
+[Collection(AssetLoaderCollection.Name)]
 public sealed class StateMachinePumpTests
 {
     private readonly FailingSink _sink = new();

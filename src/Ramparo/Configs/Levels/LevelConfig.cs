@@ -7,6 +7,7 @@ using Ramparo.Gameplay.Enemies.Timeline;
 using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 
@@ -40,7 +41,9 @@ public abstract class LevelConfig : ConfigAssetIdentifier, ICheckedContent
     /// <summary>Stages and spawn scripts; a boss level has none.</summary>
     public LevelTimelineConfig levelTimelineConfig = new() { levelTimeline = new() { StageDatas = [] } };
 
-    // pending: towerConfig (TowerConfig): the player's tower for this level
+    /// <summary>The player's tower for this level, by name; every shipped level uses the one tower.</summary>
+    public ConfigReference<TowerConfig> towerConfig = new(PlayerTowerConfigs.DefaultName);
+
     // pending: boostersConfigList (BoostersConfigList)
 
     /// <summary>The weapons' configurations and balance; every shipped level uses the one weapon list.</summary>

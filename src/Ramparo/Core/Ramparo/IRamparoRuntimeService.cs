@@ -60,7 +60,10 @@ public interface IRamparoRuntimeService
     LevelMode LevelMode { get; set; }
 
     // pending: SortingOrdersObserver (SortingOrdersObserver), get, set
-    // pending: BoostersConfigList, TowerConfig, get: from the running level's configuration, as they arrive
+    // pending: BoostersConfigList, get: from the running level's configuration, as it arrives
+
+    /// <summary>The running level's player tower, read from its configuration on every call; valid once the load-level state has linked it.</summary>
+    TowerConfig TowerConfig { get; }
 
     /// <summary>The running level's regular enemy kinds, read from its configuration on every call; none for a level without them.</summary>
     EnemyConfigList? EnemyConfigList { get; }

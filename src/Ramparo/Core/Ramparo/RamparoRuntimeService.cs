@@ -66,7 +66,9 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFli
 
     public float DelayBeforeShowX2PopUp => DELAY_BEFORE_SHOW_X2_POP_UP;
 
-    // pending: BoostersConfigList, TowerConfig, as the level configuration gets them
+    // pending: BoostersConfigList, as the level configuration gets it
+
+    public TowerConfig TowerConfig => RunningLevel.towerConfig.Asset;
 
     public EnemyConfigList? EnemyConfigList => RunningLevel.SimpleEnemiesList;
 

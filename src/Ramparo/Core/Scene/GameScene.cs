@@ -2,6 +2,8 @@ using Ramparo.Configs;
 using Ramparo.Configs.PlayerStuff;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Characters;
+using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Conversion;
@@ -21,10 +23,12 @@ public sealed class GameScene(
     UpgradeBoosterConfigList upgradeBoosterConfigList,
     WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
     WeaponTemplates weaponTemplates,
-    GearConfigs gearConfigs) : InstalledScene
+    GearConfigs gearConfigs,
+    TowerConfigs towerConfigs,
+    PlayerOnTowerConfig playerOnTowerConfig) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs, towerConfigs, playerOnTowerConfig);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

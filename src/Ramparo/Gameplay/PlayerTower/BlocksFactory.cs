@@ -36,11 +36,14 @@ public sealed class BlocksFactory(IInstantiator instantiator, UpgradeBlocksServi
         block.InitHealth(_upgradeBlocksService.GetHP(blockData.blockLvl));
         block.SetBlockLevel(tower.Config.blocks.GetWrappedConfig(blockData.blockLvl));
         tower.Blocks.AddBlock(block);
-        if (blockData.weaponData != null)
+        if (WeaponExist(blockData))
             _weaponService.CreateWeapon(blockData);
         // pending: the block's customization panel, opened by the customization service
         return block;
     }
+
+    /// <summary>Whether the record holds a weapon to rebuild on its block.</summary>
+    public static bool WeaponExist(BlockData blockData) => blockData.weaponData != null;
 
     /// <summary>The template's block; an object that holds none is taken down again.</summary>
     private Block? Instantiate(Tower tower)

@@ -10,6 +10,12 @@ public static class PlayerTowerConfigs
     /// <summary>The tower's forward push, a force: with the tower body's mass and drag it rolls at about 1.6 units a second.</summary>
     public const float MoveSpeed = 20f;
 
+    /// <summary>The name by which levels choose the shipped tower.</summary>
+    public const string DefaultName = "PlayerTower";
+
+    /// <summary>Every tower a level can name: the shipped one.</summary>
+    public static TowerConfigs Library(SpriteAtlas sprites) => new(new Dictionary<string, TowerConfig> { [DefaultName] = Create(sprites) });
+
     public static TowerConfig Create(SpriteAtlas sprites) => new()
     {
         baseConfig = new BaseTowerConfig
@@ -22,6 +28,6 @@ public static class PlayerTowerConfigs
         {
             list = [.. Enumerable.Range(0, TowerSprites.BlockTrims.Count).Select(level => new BlockConfig { sprite = sprites[TowerSprites.Block(level)] })],
         },
-        skin = new PlayerTowerSkin { sprites = [sprites[TowerSprites.Chassis], sprites[TowerSprites.Wheel], sprites[TowerSprites.Tent]] },
+        skin = new PlayerTowerSkin { sprites = [sprites[TowerSprites.Chassis], sprites[TowerSprites.Wheel], sprites[TowerSprites.Wheel], sprites[TowerSprites.Tent]] },
     };
 }

@@ -13,7 +13,7 @@ namespace Ramparo.Gameplay.PlayerTower;
 /// <summary>
 /// The player's tower, standing on its root at road level: the shadow under it, the wooden chassis
 /// on two wheels, the start point of the block stack on the chassis (where the hero's carrier
-/// waits while there is no block), the hero's tent at the back, and the body box of the chassis on
+/// waits while there is no block), the hero's tent at the back (chassis bed, both wheels and tent are the skin's renderers, in that order), and the body box of the chassis on
 /// the player tower's layer, and the body that rolls it along the road (no gravity: the tower
 /// keeps its road's height; it does not turn). Blocks are made under the root.
 /// </summary>
@@ -48,7 +48,10 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         var chassisGroup = chassis.AddComponent(new SortingGroup { SortingOrder = LevelSortingOrders.Chassis });
         var bed = chassis.CreateChild("Bed");
         bed.Transform.LocalPosition = new Vector2(0f, axle);
-        bed.AddComponent<SpriteRenderer>().Sprite = sprites[TowerSprites.Chassis];
+        var bedRenderer = bed.AddComponent<SpriteRenderer>();
+        bedRenderer.Sprite = sprites[TowerSprites.Chassis];
+        var skin = root.AddComponent<SkinComponent>();
+        skin.spriteRenderers.Add(bedRenderer);
 
         var wheels = root.CreateChild("Wheels");
         var wheelsGroup = wheels.AddComponent(new SortingGroup { SortingOrder = LevelSortingOrders.Wheels });
@@ -57,7 +60,9 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         {
             var wheel = wheels.CreateChild("Wheel");
             wheel.Transform.LocalPosition = new Vector2(x, axle);
-            wheel.AddComponent<SpriteRenderer>().Sprite = sprites[TowerSprites.Wheel];
+            var wheelRenderer = wheel.AddComponent<SpriteRenderer>();
+            wheelRenderer.Sprite = sprites[TowerSprites.Wheel];
+            skin.spriteRenderers.Add(wheelRenderer);
             wheelsRotation.wheels.Add(wheel.Transform);
         }
 
@@ -69,7 +74,9 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         var tent = root.CreateChild("Tent");
         tent.Transform.LocalPosition = new Vector2(-0.95f, deck);
         var tentGroup = tent.AddComponent(new SortingGroup { SortingOrder = LevelSortingOrders.HeroTent });
-        tent.CreateChild("Canvas").AddComponent<SpriteRenderer>().Sprite = sprites[TowerSprites.Tent];
+        var tentRenderer = tent.CreateChild("Canvas").AddComponent<SpriteRenderer>();
+        tentRenderer.Sprite = sprites[TowerSprites.Tent];
+        skin.spriteRenderers.Add(tentRenderer);
         var tentView = tent.AddComponent(new PlayerTentViewComponent { _tentSortingGroup = tentGroup });
 
         var collider = root.AddComponent<BoxCollider2D>();

@@ -34,7 +34,7 @@ using Ramparo.UI.Panels;
 namespace Ramparo.Infrastructure.Boot;
 
 /// <summary>
-/// The game as the executable starts it: the drawing and input systems, the sprite atlas, the
+/// The game as the executable starts it: the physics layers, the drawing and input systems, the sprite atlas, the
 /// publisher SDK before the first scene, the asset catalogue, the scenes, and then — once the start
 /// scene "Loading" is open — the project container, whose last step enters the global flow.
 /// Headless tests start it the same way with the headless backend.
@@ -62,6 +62,7 @@ public sealed class RamparoGame : IDisposable
     /// <exception cref="ContentLoadException">A configuration file is missing or malformed (the message names it).</exception>
     public static RamparoGame Start(GameHost host, GamePlatform platform, GameStartOptions options)
     {
+        GamePhysicsLayers.Apply(host.Physics2D.Layers);
         var resources = new Resources(options.Content);
         var nexaro = new Nexaro<NexaroGameConfig>(host, options.DataFolder, options.Console, options.Clock);
         if (options.StartSdk)
@@ -103,7 +104,9 @@ public sealed class RamparoGame : IDisposable
                 upgradeBoosterConfigList,
                 weaponGlobalLevelingConfig,
                 weaponTemplates,
-                gearConfigs),
+                gearConfigs,
+                PlayerTowerConfigs.Library(atlas),
+                PlayerOnTowerConfigs.Create(atlas)),
             new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);

@@ -1,12 +1,67 @@
+using Ramparo.Core.Scene;
+using Ramparo.Engine.Async;
+using Ramparo.Engine.Injection;
+using Ramparo.Global;
+using Ramparo.Infrastructure.Scene;
 using Ramparo.Infrastructure.StateMachine;
+using Ramparo.Infrastructure.UI;
+using Ramparo.UI.Panels;
 
 namespace Ramparo.Core.Ramparo.States;
 
 /// <summary>
-/// Loads the main mode's panels, switches the scene on and goes on to choose the game mode. Until
-/// the mode's levels arrive it only moves on, so the flow reaches the pre-level screen.
+/// The first state of a visit to the main mode: the mode's panels are loaded one after another
+/// (every one but the curtain through the scene container, so their scene services are injected),
+/// kept in the runtime holder and hidden until the pre-level state shows one; then the scene's
+/// root, inactive since the scene loaded, is switched on and the first level is chosen.
 /// </summary>
-public class RamparoBootstrapState : State
+public class RamparoBootstrapState(
+    IInstantiator container,
+    IPanelService panelService,
+    IRamparoRuntimeService runtimeService,
+    ISceneService<RamparoGameSceneComponentsProvider> sceneService) : State
 {
-    public override void Enter() => StateMachine.EnterState<RamparoChooseGameModeState>();
+    private readonly IInstantiator _container = container;
+    private readonly IPanelService _panelService = panelService;
+    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
+    private readonly ISceneService<RamparoGameSceneComponentsProvider> _sceneService = sceneService;
+
+    public override void Enter() => Bootstrap().Forget();
+
+    private async Task Bootstrap()
+    {
+        await SetupPanels();
+        // pending: the sorting-order observer made through the scene container and kept in the runtime holder, as it arrives
+        _sceneService.GameSceneComponentsProvider.EnableScene();
+        StateMachine.EnterState<RamparoChooseGameModeState>();
+    }
+
+    private async Task SetupPanels()
+    {
+        // pending: the tutorial overlay opened by the tutorial service, as it arrives
+        var coinsFlightPanel = await _panelService.GetPanel<CoinsFlightPanel>(_container, PanelName.CoinsFlightPanel);
+        _runtimeService.CoinsFlightPanel = coinsFlightPanel;
+        coinsFlightPanel.Hide();
+
+        var preLevelPanel = await _panelService.GetPanel<RamparoPreLevelPanel>(_container, PanelName.Toolbar);
+        _runtimeService.PreLevelPanel = preLevelPanel;
+        preLevelPanel.Hide();
+        // pending: the pre-level panel's Initialize (its toolbar pages), as the panel arrives
+
+        var gamePanel = await _panelService.GetPanel<RamparoGamePanel>(_container, PanelName.RamparoGamePanel);
+        _runtimeService.GamePanel = gamePanel;
+        gamePanel.Hide();
+        // pending: the game panel's Initialize, as the panel arrives
+
+        // pending: the daily-quest controller given the game panel's and the pre-level panel's
+        // daily-quest roots when the scene binds one, as the controller arrives
+
+        var rewardsPanel = await _panelService.GetPanel<GameRewardsPanel>(_container, PanelName.GameRewardsPanel);
+        rewardsPanel.Hide();
+
+        _runtimeService.FinalCurtain = await _panelService.GetPanel<FinalCurtainUI>(PanelName.FinalCurtain);
+
+        var conversionPanel = await _panelService.GetPanel<ConversionPanel>(_container, PanelName.ConversionPanel);
+        conversionPanel.Hide();
+    }
 }
