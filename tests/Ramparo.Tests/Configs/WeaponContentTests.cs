@@ -1,8 +1,12 @@
 using Ramparo.Configs;
 using Ramparo.Configs.Levels;
 using Ramparo.Engine.Content;
+using Ramparo.Engine.Sprites;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Configs;
+using Ramparo.Infrastructure.Boot;
+using Ramparo.Tests.Gameplay.PlayerTower;
 
 namespace Ramparo.Tests.Configs;
 
@@ -40,6 +44,27 @@ public sealed class WeaponContentTests : IDisposable
             Assert.Equal(0, global[0].additionalValue);
         }
         Assert.Null(leveling.GetWeaponLevelingData(WeaponType.None));
+    }
+
+    [Fact]
+    public void Every_template_and_picture_the_shipped_weapons_name_is_one_the_game_builds_and_paints()
+    {
+        var list = _shipped.Read<WeaponConfigList>(ListFile);
+        var catalogue = RamparoGame.GameSprites(new SpriteCatalogue());
+        var templates = WeaponTemplatesCatalogue.Create(TowerFixture.Sprites, _shipped.Read<BoostersConfigList>());
+
+        var weapons = list.Data.SelectMany(set => set.weaponConfigs).ToList();
+        var levels = weapons.SelectMany(weapon => weapon.weaponLevelsConfigs).ToList();
+        Assert.All(levels, level => Assert.True(templates.Contains(level.weaponTemplate), $"no weapon template \"{level.weaponTemplate}\""));
+        var pictures = weapons.SelectMany(w => new[] { w.preview, w.previewForBuffWindow, w.iconForEvoWeaponButton }).Concat(levels.Select(l => l.preview));
+        Assert.All(pictures, name => Assert.True(catalogue.Contains(name), $"no sprite \"{name}\" is painted"));
+
+        // Each level's template is of its own type and level.
+        foreach (var weapon in weapons)
+        {
+            for (int l = 0; l < weapon.weaponLevelsConfigs.Count; l++)
+                Assert.Equal($"Weapons/{weapon.weaponType}_{l}", weapon.weaponLevelsConfigs[l].weaponTemplate);
+        }
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.Core.Ramparo;
 using Ramparo.Data;
 using Ramparo.Engine;
 using Ramparo.Engine.Injection;
@@ -36,11 +37,15 @@ internal sealed class HealthFixture : IDisposable
             b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(random ?? new RandomService(7));
             b.Bind<BoosterService>().FromInstance(Boosters);
+            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
             bindings?.Invoke(b);
         }));
     }
 
     public FailingSink Sink { get; } = new();
+
+    /// <summary>The mode's runtime holder the weapons read the running level from; no level unless a test sets one.</summary>
+    public RamparoRuntimeService Runtime { get; } = new();
 
     /// <summary>The project container the targets are built through.</summary>
     public DiContainer Container => _project.Container;
@@ -134,7 +139,7 @@ internal sealed class HealthFixture : IDisposable
         public void DamageEffect() => HitReactions++;
     }
 
-    private sealed class TargetTemplate(Vector2 bodyCentre, SoundType deathSound, bool withBody) : ObjectTemplate
+    internal sealed class TargetTemplate(Vector2 bodyCentre, SoundType deathSound, bool withBody) : ObjectTemplate
     {
         public override string Name => "Target";
 

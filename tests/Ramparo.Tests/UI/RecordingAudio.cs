@@ -26,11 +26,15 @@ internal sealed class RecordingAudio : IAudioService
     public void ReturnSoundControllerToPool(ISoundController soundController) { }
     public void PlayAdditionalLevelAmbient(Enum soundType, float delayBetweenSounds) { }
     public void StopAdditionalLevelAmbient() { }
-    public void AddAttackingMachineGuns() { }
-    public void RemoveAttackingMachineGuns() { }
-    public void ResetMachineGun() { }
-    public void AddAttackingFlamethrower() { }
-    public void RemoveAttackingFlamethrower() { }
+    /// <summary>The machine guns and flamethrowers the weapons count as attacking, as the weapons add and remove them.</summary>
+    public int AttackingMachineGuns { get; private set; }
+    public int AttackingFlamethrowers { get; private set; }
+
+    public void AddAttackingMachineGuns() => AttackingMachineGuns++;
+    public void RemoveAttackingMachineGuns() => AttackingMachineGuns--;
+    public void ResetMachineGun() => AttackingMachineGuns = 0;
+    public void AddAttackingFlamethrower() => AttackingFlamethrowers++;
+    public void RemoveAttackingFlamethrower() => AttackingFlamethrowers--;
 
     /// <summary>The boosters' looping sounds switched: "flamethrower on", "machine gun off" and so on.</summary>
     public List<string> BoosterSounds { get; } = [];

@@ -6,6 +6,8 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Components;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Weapons.Templates;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.Infrastructure;
@@ -28,6 +30,22 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
     /// <summary>Every renderer of the hero's body, which death fades.</summary>
     private static readonly string[] BodyParts = [BodyClothesName, TopClothesName, "Body"];
 
+    /// <summary>The launch impulse of a pellet of mass 1: its speed in units a second.</summary>
+    public const float PelletSpeed = 16f;
+
+    /// <summary>Seconds from one shot of the gun to the next while it attacks.</summary>
+    public const float ShotInterval = 0.9f;
+
+    /// <summary>The body's order in the hero's group: behind the gun's group.</summary>
+    public const int BodySortingOrder = -3900;
+
+    /// <summary>Where the gun is held, its stock at the hero's chest.</summary>
+    public static readonly Vector2 GunPosition = new(HeroSprites.BodySize.X * 0.2f, HeroSprites.BodySize.Y * 0.38f);
+
+    private const string GunPath = ContentPath + "/Shotgun";
+
+    private readonly ObjectTemplate _pellet = WeaponTemplatesCatalogue.ShotgunPelletTemplate(sprites);
+
     /// <summary>The hit flash shared by every hero built from this template.</summary>
     private readonly Material _flash = new(Shader.HitFlash, "HeroHitFlash");
 
@@ -40,16 +58,25 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         var size = HeroSprites.BodySize;
 
         var content = root.CreateChild(ContentPath);
-        var bodyClothes = Clothes(content, BodyClothesName, GearSprites.Gameplay(PlayerStuffType.BodyClothes, 0), 0);
-        var topClothes = Clothes(content, TopClothesName, GearSprites.Gameplay(PlayerStuffType.TopClothes, 0), 1);
+        var bodyClothes = Clothes(content, BodyClothesName, GearSprites.Gameplay(PlayerStuffType.BodyClothes, 0), BodySortingOrder - 2);
+        var topClothes = Clothes(content, TopClothesName, GearSprites.Gameplay(PlayerStuffType.TopClothes, 0), BodySortingOrder - 1);
         var body = content.CreateChild("Body").AddComponent<SpriteRenderer>();
         body.Sprite = sprites[HeroSprites.Body];
-        body.SortingOrder = 2;
+        body.SortingOrder = BodySortingOrder;
         var gun = content.CreateChild("Shotgun");
-        gun.Transform.LocalPosition = new Vector2(size.X * 0.2f, size.Y * 0.38f);
+        gun.Transform.LocalPosition = GunPosition;
+        var gunGroup = gun.AddComponent<SortingGroup>();
         var gunRenderer = gun.AddComponent<SpriteRenderer>();
         gunRenderer.Sprite = sprites[HeroSprites.Shotgun];
-        gunRenderer.SortingOrder = 3;
+        var muzzle = gun.CreateChild("Muzzle");
+        muzzle.Transform.LocalPosition = new Vector2(HeroSprites.ShotgunSize.X * 0.75f, HeroSprites.ShotgunSize.Y * 0.12f);
+        var aim = gun.CreateChild("AimArea");
+        aim.Transform.LocalPosition = muzzle.Transform.LocalPosition;
+        var aimRenderer = aim.AddComponent<SpriteRenderer>();
+        aimRenderer.Sprite = sprites[WeaponSprites.AimArea];
+        aimRenderer.SortingOrder = -1;
+        aim.SetActive(false);
+        var turn = gun.AddComponent<SmoothRotation>();
         var top = content.CreateChild("TopPos");
         top.Transform.LocalPosition = new Vector2(0f, size.Y);
 
@@ -67,7 +94,20 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         root.AddComponent(new DamageColliderComponent { DamageCollider = box });
         var skins = root.AddComponent(new PlayerSkins { topClothes = topClothes, bodyClothes = bodyClothes });
         root.AddComponent<PlayerStuffHandler>();
-        var hero = root.AddComponent(new PlayerOnTower { GunAnimator = heroAnimator, TopPos = top.Transform, playerSkins = skins, DeathSoundType = SoundType.CharacterDeath });
+        var gunSkin = gun.AddComponent(new PlayerWeaponSkinComponent { spriteRenderers = [gunRenderer] });
+        var shotgun = gun.AddComponent(new PlayerWeapon
+        {
+            WeaponAnimator = heroAnimator,
+            playerWeaponSkin = gunSkin,
+            bulletSpawnPos = muzzle.Transform,
+            weaponTransform = gun.Transform,
+            _bulletTemplate = _pellet,
+            speed = PelletSpeed,
+            areaView = aim,
+            smoothRotation = turn,
+            sortingGroup = gunGroup,
+        });
+        var hero = root.AddComponent(new PlayerOnTower { GunAnimator = heroAnimator, playerWeapon = shotgun, TopPos = top.Transform, playerSkins = skins, DeathSoundType = SoundType.CharacterDeath });
         root.AddComponent(new EntityDamageComponent { HealthComponent = health, InvulnerabilityHandler = invulnerability, HealthableView = view, Healthable = hero });
     }
 
@@ -126,6 +166,27 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         idle.AddTransition(fromPortal).When(PlayerAnimator.JumpFromPortal);
         foreach (var back in new[] { damage, hop, fromPortal })
             back.AddTransition(idle).WithExitTime(1f);
+
+        AddGunLayer(controller);
         return controller;
+    }
+
+    /// <summary>
+    /// The gun's own layer: while the gun attacks it fires on the shot event at the start of each
+    /// round and kicks back, once every <see cref="ShotInterval"/>; standing down stops it.
+    /// </summary>
+    private static void AddGunLayer(AnimatorController controller)
+    {
+        controller.AddParameter(AnimatorParameters.Attack, false);
+        controller.AddParameter(AnimatorParameters.Deactivate, AnimatorParameterType.Trigger);
+        var layer = controller.AddLayer("Gun");
+        var ready = layer.AddState("Ready", new AnimationClip("Ready", 1f, loop: true).Position(GunPath, (0f, GunPosition), (1f, GunPosition)));
+        var shoot = layer.AddState("Shoot", new AnimationClip("Shoot", ShotInterval, loop: true)
+            .Position(GunPath, (0f, GunPosition), (0.06f, GunPosition + new Vector2(-0.09f, 0.03f)), (0.3f, GunPosition), (ShotInterval, GunPosition))
+            .Event(0.02f, nameof(BaseAnimator.AttackEvent)));
+        layer.SetDefaultState(ready);
+        ready.AddTransition(shoot).When(AnimatorParameters.Attack);
+        shoot.AddTransition(ready).When(AnimatorParameters.Attack, AnimatorConditionMode.IfNot);
+        layer.AddAnyStateTransition(ready).When(AnimatorParameters.Deactivate);
     }
 }

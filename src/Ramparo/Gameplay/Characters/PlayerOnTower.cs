@@ -7,6 +7,7 @@ using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.Weapons;
 
 namespace Ramparo.Gameplay.Characters;
 
@@ -34,7 +35,8 @@ public class PlayerOnTower : Healthable
     /// <summary>The hero's grenade; absent until the template gives the hero its grenade booster.</summary>
     public PlayerBoosterComponent? playerBoosterComponent;
 
-    // pending: playerWeapon (PlayerWeapon), the shotgun that owns GunAnimator, as the gun arrives
+    /// <summary>The hero's shotgun, whose animator is <see cref="GunAnimator"/>; set by the template.</summary>
+    public PlayerWeapon playerWeapon = null!;
 
     /// <summary>The animator of the hero and its gun; set by the template.</summary>
     public PlayerAnimator GunAnimator = null!;
@@ -95,7 +97,8 @@ public class PlayerOnTower : Healthable
     /// <summary>Before a fight's end tears the tower down.</summary>
     public void PreDestroyState()
     {
-        // pending: the gun's weapon animation switched off, as the gun arrives
+        if (playerWeapon != null)
+            playerWeapon.DeactivateWeaponAnimation();
     }
 
     protected override void OnDestroyed()
@@ -118,7 +121,8 @@ public class PlayerOnTower : Healthable
         Both(a => a.OnDeath());
         if (MainTowerCollider2D != null)
             MainTowerCollider2D.Enabled = false;
-        // pending: the gun reset, as the gun arrives
+        if (playerWeapon != null)
+            playerWeapon.ResetPlayer();
         _shakeCameraService.PlayerDeathShake();
     }
 

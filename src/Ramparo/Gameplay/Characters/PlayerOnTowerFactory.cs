@@ -20,7 +20,12 @@ public sealed class PlayerOnTowerFactory(IInstantiator diContainer, PlayerOnTowe
     {
         var hero = _diContainer.Instantiate(_config.template, parent).GetComponent<PlayerOnTower>()
             ?? throw new InvalidOperationException($"The hero template '{_config.template.Name}' has no {nameof(PlayerOnTower)}.");
-        // pending: the gun's stats and attack set up from the configuration, as the gun arrives
+        var gun = hero.playerWeapon;
+        if (gun != null)
+        {
+            gun.Construct(_config.startAttackPower, _config.critChance, _config.critDamageScale, _config.attackTime, _config.reloadTime);
+            gun.InitAttack();
+        }
         // pending: the road effects' holder for the grenade's hits, as the grenade booster arrives
         hero.GetComponent<Engine.Rendering.SortingGroup>()!.SortingOrder = SortingOrder;
         var view = hero.GetComponent<HealthableView>();

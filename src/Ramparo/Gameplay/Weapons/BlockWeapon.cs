@@ -80,6 +80,21 @@ public abstract class BlockWeapon : Weapon
     /// </summary>
     public void InvokeActionAfterDelay(Action? action, float delay) => StartRoutine(InvokeAfterDelayRoutine(action, delay));
 
+    /// <summary>
+    /// Waits <paramref name="seconds"/> × the speed factor of scaled time: one phase of an attack
+    /// cycle. A cancellation ends the wait early, without error.
+    /// </summary>
+    protected async Task WaitPhase(float seconds, CancellationToken token)
+    {
+        try
+        {
+            await Host.Waits.Seconds(seconds * _speedRandomFactor, token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
     public IEnumerator InvokeAfterDelayRoutine(Action? action, float delay)
     {
         yield return new WaitForSeconds(delay);

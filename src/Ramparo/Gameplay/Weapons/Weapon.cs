@@ -1,10 +1,12 @@
 using System.Numerics;
+using Ramparo.Core.Ramparo;
 using Ramparo.Data;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Stats;
 
 namespace Ramparo.Gameplay.Weapons;
@@ -25,6 +27,7 @@ public abstract class Weapon : Behaviour
     public WeaponAnimator WeaponAnimator = null!;
 
     [Inject] private readonly IRandomService _random = null!;
+    [Inject] private readonly IRamparoRuntimeService _runtimeService = null!;
 
     /// <summary>The weapon's stats; replaced as a whole by <see cref="Construct"/>.</summary>
     public WeaponStats WeaponStats { get; private set; } = new(0f, 0f, 0f, 0f, 0f);
@@ -34,6 +37,11 @@ public abstract class Weapon : Behaviour
 
     /// <summary>The attack power with every modifier.</summary>
     public float CurrentAttackPower => WeaponStats.AttackPower.Value;
+
+    /// <summary>The running level's holder of road-hit effects: the weapon's bullets and hit effects go under it.</summary>
+    /// <exception cref="InvalidOperationException">No level runs.</exception>
+    public EffectsHolder RoadEffectsParent =>
+        (_runtimeService.CurrentLvl ?? throw new InvalidOperationException($"Weapon '{Name}' asks for the road effects, but no level runs.")).roadEffectsPool;
 
     /// <summary>The game's random service, for the weapon and its aim.</summary>
     protected IRandomService Random => _random;

@@ -67,7 +67,8 @@ public sealed class WeaponService(
         var weapon = _weaponFactory.Value.SpawnWeapon(weaponData.weaponType, weaponData);
         _weaponInteractionSystem.Value.AttachWeaponToTower(weapon, blockData, weaponData.weaponType);
         _boosterService.Value.Add(weapon.BoosterType, weapon.BoosterComponent);
-        // pending: the booster initialised with the weapon and the running level's road-effects holder, as the level object arrives
+        if (weapon.BoosterComponent is BlockWeaponBoosterComponent booster)
+            booster.Initialize(weapon, weapon.RoadEffectsParent);
         // pending: the abilities chosen for the weapon's type applied to it, as the ability service arrives
     }
 

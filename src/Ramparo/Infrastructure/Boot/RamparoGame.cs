@@ -88,7 +88,7 @@ public sealed class RamparoGame : IDisposable
         var boosters = options.Content.Read<BoostersConfigList>();
         var upgradeBoosterConfigList = options.Content.Read<UpgradeBoosterConfigList>();
         var weaponGlobalLevelingConfig = options.Content.Read<WeaponGlobalLevelingConfig>();
-        var weaponTemplates = WeaponTemplatesCatalogue.Create(atlas);
+        var weaponTemplates = WeaponTemplatesCatalogue.Create(atlas, boosters);
         var gearConfigs = GearConfigs.Load(options.Content);
         gearConfigs.AllPlayerStuffConfigLists.LinkSprites(atlas);
         ModeScenes.Register(
@@ -133,7 +133,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))));
+        WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.Core.Ramparo;
 using Ramparo.Data;
 using Ramparo.Engine;
 using Ramparo.Engine.Animation;
@@ -54,6 +55,7 @@ internal sealed class BoosterFixture : IDisposable
             b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(new RandomService(3));
             b.Bind<BoosterService>().FromInstance(Service);
+            b.Bind<IRamparoRuntimeService>().FromInstance(new RamparoRuntimeService());
             b.Bind<Tweens>();
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
             b.BindInterfacesAndSelfTo<ShakeCameraService>();

@@ -44,21 +44,24 @@ internal sealed class TowerFixture : IDisposable
     public const float FrameSeconds = 0.01f;
 
     public static readonly SpriteAtlas Sprites =
-        GearSprites.AddTo(HealthBarSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())))))).Build(new HeadlessRenderer());
+        WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))))).Build(new HeadlessRenderer());
 
     private readonly ProjectContext _project;
 
     /// <param name="gearStartEffect">What every gear design adds at its lowest; 0 keeps the hero at its start health.</param>
-    public TowerFixture(float gearStartEffect = 0f)
+    /// <param name="random">The project's random service; a seeded one when not given.</param>
+    /// <param name="boosters">The boosters' configurations; none when not given.</param>
+    public TowerFixture(float gearStartEffect = 0f, IRandomService? random = null, BoostersConfigList? boosters = null)
     {
         Gear = GearRig.ForHero(gearStartEffect);
         Host = new GameHost(Sink);
-        Boosters = TestBoosters.Create(Host, Audio);
+        Boosters = TestBoosters.Create(Host, Audio, boosters);
         Upgrades = new UpgradeBlocksService(ContentFolder.BesideExecutable().Read<UpgradeBlocksList>(), new FixedVersionBalance(VersionBalance.Version2));
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
             b.Bind<IAudioService>().FromInstance(Audio);
-            b.Bind<IRandomService>().FromInstance(new RandomService(11));
+            b.Bind<IRandomService>().FromInstance(random ?? new RandomService(11));
+            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
             b.Bind<Tweens>();
             b.Bind<UpgradeBlocksService>().FromInstance(Upgrades);
             b.Bind<IEffectsService>().FromInstance(Effects);
