@@ -16,13 +16,16 @@ internal sealed class MainModeMachine : IDisposable
 {
     private readonly ProjectContext _project;
 
-    public MainModeMachine(bool firstStartForced = true)
+    /// <param name="firstStartForced">Whether the player has had the first level's automatic start.</param>
+    /// <param name="stored">Writes what the player's store holds before any service reads it.</param>
+    public MainModeMachine(bool firstStartForced = true, Action<Engine.Storage.MemoryKeyValueStore>? stored = null)
     {
         Host = new GameHost(Sink);
         Driver = new HeadlessDriver(Host, 0.02f);
         Services = new MainModeServices(Host);
         if (firstStartForced)
             Services.Store.SetInt(GlobalRuntimeService.IsFirstStartForcedKey, 1);
+        stored?.Invoke(Services.Store);
         _project = ProjectContext.Create(Host, new InlineInstaller(Services.Bind));
         Machine = _project.Container.Instantiate<RamparoStateMachine>();
         Runtime = _project.Container.Resolve<IRamparoMainRuntimeService>();

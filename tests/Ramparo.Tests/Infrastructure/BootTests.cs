@@ -1,3 +1,5 @@
+using Ramparo.Core.Ramparo;
+using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Headless;
@@ -5,6 +7,7 @@ using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Text;
+using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
 using Ramparo.Global;
 using Ramparo.Infrastructure.Boot;
@@ -12,6 +15,7 @@ using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.GlobalStateMachine;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
+using Ramparo.Infrastructure.UI;
 
 namespace Ramparo.Tests.Infrastructure;
 
@@ -92,6 +96,29 @@ public sealed class BootTests : IDisposable
         Assert.DoesNotContain(_console.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
         // The boot loaded the roadmap's island pictures.
         Assert.All(_game.Project!.Container.Resolve<RoadmapService>().CreateRoadMapData(0), static level => Assert.NotNull(level.Icon));
+    }
+
+    [Fact]
+    public void A_returning_player_boots_into_the_built_level_with_the_tower_and_hero_on_it_behind_the_pre_level_screen()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(GlobalRuntimeService.IsFirstStartForcedKey, 1);
+        Boot(store);
+        Follow("pre-level screen", () => _game.Project is not null && Modes.RamparoStateMachine is { ActiveState: RamparoPreLevelState });
+        var panels = _game.Project!.Container.Resolve<IPanelService>();
+        Follow("loading screen gone", () => !panels.IsPanelExist(PanelName.LoadingGame));
+
+        var main = (RamparoStateMachine)Modes.RamparoStateMachine!;
+        var runtime = main.Resolve<IRamparoRuntimeService>();
+        var tower = runtime.Tower!;
+        Assert.True(tower.GameObject.ActiveInHierarchy);
+        Assert.Same(runtime.CurrentLvl!.Transform, tower.Transform.Parent);
+        Assert.Same(tower.playerParentTransform, runtime.Player!.Transform.Parent);
+        Assert.NotNull(runtime.CameraFollowComponent);
+        Assert.Equal(1f, runtime.PreLevelPanel!.GetComponent<CanvasGroup>()!.Alpha);
+        _driver.Frames(120);
+        Assert.IsType<RamparoPreLevelState>(main.ActiveState);
+        Assert.Empty(_sink.Reported);
     }
 
     [Theory]
