@@ -17,6 +17,8 @@ using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Components;
+using Ramparo.Gameplay.Enemies.Looks;
+using Ramparo.Gameplay.Enemies.Templates;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
@@ -78,6 +80,7 @@ public sealed class RamparoGame : IDisposable
         EffectTemplates.Register(assets, atlas);
         RoadmapSprites.Register(assets, atlas);
         LevelTemplates.Register(assets, atlas);
+        EnemyTemplates.Register(assets, atlas);
 
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
         var designConfigsList = options.Content.Read<DesignConfigsList>();
@@ -133,7 +136,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))))));
+        EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

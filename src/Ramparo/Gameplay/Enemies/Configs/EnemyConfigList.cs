@@ -15,4 +15,8 @@ public sealed class EnemyConfigList(string name, IReadOnlyList<EnemyConfig> simp
 
     /// <summary>The kinds; index = enemy index.</summary>
     public readonly IReadOnlyList<EnemyConfig> simpleEnemiesList = simpleEnemiesList;
+
+    /// <summary>Loads every kind's shell and body templates, all at once; the enemy factory builds from them.</summary>
+    public Task LoadTemplates() =>
+        Task.WhenAll(simpleEnemiesList.SelectMany(kind => new[] { kind.baseSimpleEnemy.Load(), kind.enemyTemplate.Load() }));
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Ramparo.Engine.Animation;
+using Ramparo.Engine.Physics;
+using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Sprites;
+using Ramparo.Gameplay.Enemies.Attackers;
+using Ramparo.Gameplay.Enemies.Looks;
+using Ramparo.Gameplay.Enemies.Skins;
+using Ramparo.GeneralServices.Audio;
+
+namespace Ramparo.Gameplay.Enemies.Templates;
+
+/// <summary>
+/// The body of one regular enemy kind: under "Content" (which its animator moves) the painted
+/// limbs and body and the attack box in front of it; the capsule that counts as its body for hits;
+/// the point its health bar sits at; its skins (the kind's own colours and a darker variant); and
+/// the variant that hands all this to the shell. Walkers stand on their feet, flyers on their middle.
+/// </summary>
+public sealed class WarriorTemplate(SpriteAtlas sprites, EnemyLook look) : ObjectTemplate
+{
+    public const string AddressPrefix = "Enemies/Warriors/";
+
+    /// <summary>How far beyond the body's front edge the attack box reaches at rest.</summary>
+    public const float Reach = 0.3f;
+
+    /// <summary>The body collider's share of the picture's size.</summary>
+    public static readonly Vector2 BodyShare = new(0.8f, 0.9f);
+
+    public EnemyLook Look => look;
+
+    public override string Name => AddressPrefix + look.Kind;
+
+    protected override void Build(GameObject root)
+    {
+        var size = look.Size;
+        float bottom = look.Flies ? -size.Y * 0.5f : 0f;
+        var bodySize = size * BodyShare;
+        var bodyCentre = new Vector2(0f, bottom + (size.Y * 0.5f));
+
+        var content = root.CreateChild(SimpleEnemyTemplate.ContentName);
+        var limbs = Renderer(content, EnemyAnimatorControllers.Limbs, EnemySprites.Limbs(look.Kind, 0), 0);
+        var body = Renderer(content, EnemyAnimatorControllers.Body, EnemySprites.Body(look.Kind, 0), 1);
+
+        var boxRest = new Vector2(-(bodySize.X * 0.5f) + (Reach * 0.5f) - 0.15f, bodyCentre.Y);
+        var boxObject = content.CreateChild(EnemyAnimatorControllers.AttackBox);
+        boxObject.Transform.LocalPosition = boxRest;
+        var box = boxObject.AddComponent(new AttackAreaComponent { area = new Bounds(Vector2.Zero, new Vector2((Reach + 0.3f) * 0.5f, bodySize.Y * 0.4f)) });
+        var animator = content.AddComponent(new Animator { Controller = EnemyAnimatorControllers.Create(look, boxRest) });
+
+        var capsule = root.AddComponent(new CapsuleCollider2D
+        {
+            Size = bodySize,
+            Direction = bodySize.Y >= bodySize.X ? CapsuleDirection2D.Vertical : CapsuleDirection2D.Horizontal,
+            Offset = bodyCentre,
+        });
+        var barPos = root.CreateChild("HealthBarPos");
+        barPos.Transform.LocalPosition = new Vector2(0f, bottom + size.Y + 0.18f);
+
+        var skins = root.AddComponent(new RandomFullSkin { enemySkinConfigs = [Skins()] });
+        skins.SetRenderers(body, limbs);
+        var attack = root.AddComponent(new AttackDescription { SoundType = AttackSound(), attackMode = AttackMode.close, attackAreaComponent = box });
+        bool heavy = size.X * size.Y > 1.2f;
+        root.AddComponent(new WarriorVariant
+        {
+            content = content.Transform,
+            healthBarPos = barPos.Transform,
+            skinRandomizer = skins,
+            deathSound = SoundType.CreaturesDeath,
+            attackDescription = attack,
+            mainCollider = capsule,
+            animator = animator,
+            StartMass = heavy ? 150f : 50f,
+            ClimbPossibility = !heavy,
+            DmgScalePower = heavy ? 0.3f : 0.6f,
+            FreezeYPositionProbability = heavy ? 1f : 0.3f,
+        });
+    }
+
+    private EnemyFullSkinConfig Skins()
+    {
+        var skins = new CharacterSkin[EnemySprites.SkinCount];
+        for (int i = 0; i < skins.Length; i++)
+            skins[i] = new CharacterSkin(sprites[EnemySprites.Body(look.Kind, i)], sprites[EnemySprites.Limbs(look.Kind, i)]);
+        return new EnemyFullSkinConfig { EnemySkins = skins, path = "Enemies/" + look.Kind };
+    }
+
+    private SpriteRenderer Renderer(GameObject content, string name, string sprite, int order)
+    {
+        var renderer = content.CreateChild(name).AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprites[sprite];
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    private SoundType AttackSound() => look.Shape switch
+    {
+        EnemyShape.Spider => SoundType.CreaturesSpiderAttack,
+        _ when look.Kind.StartsWith("Zombie", StringComparison.Ordinal) => SoundType.CreaturesZombieAttack,
+        _ => SoundType.CreaturesAttack,
+    };
+}
