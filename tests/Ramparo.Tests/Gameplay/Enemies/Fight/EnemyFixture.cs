@@ -24,6 +24,7 @@ using Ramparo.Gameplay.Enemies.Templates;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
+using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Cameras;
@@ -45,7 +46,7 @@ namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 /// The enemy side of a fight, headless: the game's physics layers and gravity, the game's base
 /// level (its roads and shadows) at the origin, the enemy templates at their addresses with the
 /// shipped enemy kinds, the enemy factory, and the player's side as real blocks stacked on a
-/// kinematic carrier with the game's hero on top. The screen's right edge is at x 5.4. Frames are
+/// kinematic carrier with a plain hero on top. The screen's right edge is at x 5.4. Frames are
 /// 1/60 s, so each frame runs about one physics step. Tests using it run in
 /// <see cref="AssetLoaderCollection"/>.
 /// </summary>
@@ -57,7 +58,7 @@ internal sealed class EnemyFixture : IDisposable
     public const float RightEdge = 5.4f;
 
     public static readonly SpriteAtlas Sprites =
-        EnemySprites.AddTo(HealthBarSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))))
+        EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))))))
             .Build(new HeadlessRenderer());
 
     private static readonly ContentFolder Content = ContentFolder.BesideExecutable();
@@ -131,7 +132,7 @@ internal sealed class EnemyFixture : IDisposable
 
     /// <summary>
     /// The player's side at x = <paramref name="x"/> on the lower road: <paramref name="blocks"/>
-    /// level-0 blocks stacked on a kinematic carrier and the game's hero on top, all on the
+    /// level-0 blocks stacked on a kinematic carrier and a 1 × 1 hero on top, all on the
     /// player-tower layer. Returns the blocks bottom first and the hero.
     /// </summary>
     public (List<Block> Blocks, PlayerOnTower Hero) PlayerSide(float x, int blocks)
@@ -152,7 +153,10 @@ internal sealed class EnemyFixture : IDisposable
         }
         var top = carrier.CreateChild("HeroPoint");
         top.Transform.LocalPosition = new Vector2(0f, blocks * TowerSprites.BlockSize.Y);
-        var hero = new PlayerOnTowerFactory(Container, new PlayerOnTowerConfig { startHealth = 100, template = new HeroTemplate(Sprites) }).CreatePlayer(top.Transform);
+        var hero = Container.Instantiate(new TestHero.Template(), top.Transform).GetComponent<TestHero>()!;
+        hero.GameObject.Layer = GamePhysicsLayers.PlayerTowerLayer;
+        hero.Transform.LocalPosition = new Vector2(0f, 0.5f);
+        hero.InitHealth(100f);
         return (list, hero);
     }
 
