@@ -4,6 +4,7 @@ using Ramparo.Data.PlayerStuff;
 using Ramparo.Engine;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Stats;
 
 namespace Ramparo.Gameplay.Characters;
 
@@ -69,7 +70,7 @@ public sealed class PlayerStuffHandler : Component
             switch (item.stuffType)
             {
                 case PlayerStuffType.Weapon:
-                    // pending: the gun's skin (playerWeapon.playerWeaponSkin) dressed, as the hero's gun arrives
+                    hero.playerWeapon.playerWeaponSkin.SetSkin(sprites);
                     break;
                 case PlayerStuffType.Booster:
                     if (hero.playerBoosterComponent != null)
@@ -89,7 +90,8 @@ public sealed class PlayerStuffHandler : Component
 
     /// <summary>
     /// The hero's maximum health becomes its start health plus the gear's health, and it is full;
-    /// the grenade gets the gear's power. Gear whose effect the hero cannot take is skipped with an
+    /// the gun's attack power carries the gear's attack on top of its own; the grenade gets the
+    /// gear's power. Gear whose effect the hero cannot take is skipped with an
     /// error line.
     /// </summary>
     public void ApplyStuff(PlayerOnTower hero, List<PlayerStuffData> list)
@@ -97,7 +99,8 @@ public sealed class PlayerStuffHandler : Component
         var effects = SumEffects(list, buff => _console.LogError(string.Format(CultureInfo.InvariantCulture, CantApplyFormat, buff)));
         var healthComponent = hero.HealthComponent;
         healthComponent.SetMaxHealth(effects.Health + healthComponent.DefaultFullHealth.Value);
-        // pending: the gun's attack power gets a new StuffModifier of effects.GunAttack, replacing the last one, as the hero's gun arrives
+        // The gear modifier replaces the gun's last one, so the gun always carries exactly one, worth the current sum.
+        hero.playerWeapon.AttackPower.AddModifier(new StuffModifier(effects.GunAttack));
         if (hero.playerBoosterComponent != null)
             hero.playerBoosterComponent.SetBoosterDamage(effects.GrenadePower);
     }

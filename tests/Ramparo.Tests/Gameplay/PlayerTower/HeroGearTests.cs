@@ -7,7 +7,7 @@ using Ramparo.Tests.Data.PlayerStuff;
 
 namespace Ramparo.Tests.Gameplay.PlayerTower;
 
-/// <summary>The hero wears its equipped gear: the clothes' sprites, and their health on top of its start health, applied anew on every gear change.</summary>
+/// <summary>The hero wears its equipped gear: the clothes' and the gun's sprites, their health on top of its start health and the gun's extra attack, applied anew on every gear change.</summary>
 public sealed class HeroGearTests : IDisposable
 {
     private const int StartHealth = 100;
@@ -56,6 +56,25 @@ public sealed class HeroGearTests : IDisposable
         Assert.Same(Design(PlayerStuffType.TopClothes, 2), Worn(hero, HeroTemplate.TopClothesName));
         Assert.Equal(StartHealth + 40f + 10f, hero.HealthComponent.CurrentFullHealth.Value);
         Assert.Equal(StartHealth + 40f + 10f, hero.HealthComponent.Health.Value);
+    }
+
+    [Fact]
+    public void A_better_gun_replaces_the_guns_gear_attack_instead_of_adding_to_it_and_dresses_the_gun()
+    {
+        var hero = Hero();
+        var gun = hero.playerWeapon;
+        float own = gun.WeaponStats.AttackPower.Value - 10f;
+        int changes = 0;
+        gun.AttackPower.OnValueChanged += () => changes++;
+
+        Gear.Service.ApplySingleStuff(Gear.Gain(PlayerStuffType.Weapon, 1));
+
+        Assert.Equal(own + 20f, gun.CurrentAttackPower);
+        Assert.Equal(1, changes);
+        Assert.Same(Design(PlayerStuffType.Weapon, 1), gun.playerWeaponSkin.spriteRenderers[0].Sprite);
+
+        Gear.Service.ApplySingleStuff(Gear.Gain(PlayerStuffType.Weapon, 0));
+        Assert.Equal(own + 10f, gun.CurrentAttackPower);
     }
 
     [Fact]
