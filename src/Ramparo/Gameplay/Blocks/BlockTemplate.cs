@@ -23,6 +23,9 @@ public sealed class BlockTemplate(EffectParts parts) : ObjectTemplate
 {
     public const string ContentPath = "Content";
 
+    /// <summary>The crate's order in the block's group, behind the weapon the factory sorts at −3820.</summary>
+    public const int BodySortingOrder = -4000;
+
     /// <summary>The hit flash shared by every block built from this template.</summary>
     private readonly Material _flash = new(Shader.HitFlash, "BlockHitFlash");
 
@@ -37,6 +40,8 @@ public sealed class BlockTemplate(EffectParts parts) : ObjectTemplate
         var group = content.AddComponent<SortingGroup>();
         content.AddComponent(new SortingGroupComponent { SortingGroup = group });
         var body = content.CreateChild("Body").AddComponent<SpriteRenderer>();
+        // The weapon factory sorts a mounted weapon at its own order inside this group: the crate stays behind it.
+        body.SortingOrder = BodySortingOrder;
         var weaponPoint = content.CreateChild("WeaponPoint");
         weaponPoint.Transform.LocalPosition = new Vector2(0f, size.Y * 0.5f);
         var sparks = weaponPoint.CreateChild("AttachSparks").AddComponent(parts.Sparkles(

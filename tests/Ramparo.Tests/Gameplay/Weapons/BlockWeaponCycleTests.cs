@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparo.Engine.Async;
+using Ramparo.Engine.Rendering;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Templates;
@@ -174,6 +175,24 @@ public sealed class BlockWeaponCycleTests : IDisposable
         _f.Frames(300);
 
         Assert.Equal((0, 0), (_f.Tower.Audio.AttackingFlamethrowers, _f.Tower.Audio.AttackingMachineGuns));
+    }
+
+    [Fact]
+    public void A_mounted_weapon_keeps_its_own_look_through_its_blocks_hit_flash_and_its_booster_and_draws_in_front_of_the_crate()
+    {
+        var flame = _f.Spawn<FlameThrowerWeapon>(WeaponType.FlameThrower, attackTime: 1f, reloadTime: 1f);
+        var block = _f.Tower.SpawnBlock();
+        block.AttachWeapon(flame, _f.TowerRoot);
+        _f.Frames(2);
+        var sprites = flame.GameObject.GetComponentsInChildren<SpriteRenderer>();
+        var ownLooks = sprites.Select(r => (r.SharedMaterial, r.Color)).ToList();
+
+        block.TakeDamage(new Ramparo.Data.DamageData(1f));
+        flame.BoosterComponent.Activate(BoosterType.FlamethrowerBoost).Forget();
+        _f.Frames((int)((FlameThrowerTemplate.BoosterSeconds + 1f) / Frame));
+
+        Assert.Equal(ownLooks, sprites.Select(r => (r.SharedMaterial, r.Color)));
+        Assert.True(block.mainSprite.SortingOrder < WeaponFactory.SortingOrder);
     }
 
     public void Dispose() => _f.Dispose();

@@ -31,6 +31,9 @@ public sealed class FlameThrowerTemplate(SpriteAtlas sprites, BoosterConfig boos
     /// <summary>Seconds the flamethrower's booster runs.</summary>
     public const float BoosterSeconds = 5f;
 
+    private static readonly Color FlameOrange = Color.FromHex("#FFA53A");
+    private static readonly Color SmokeRed = Color.FromHex("#9C3A2A");
+
     private const string NozzlePath = "Turret/" + WeaponTemplateParts.Rocker + "/Nozzle";
 
     public override string Name => $"Weapons/FlameThrower_{level}";
@@ -89,9 +92,9 @@ public sealed class FlameThrowerTemplate(SpriteAtlas sprites, BoosterConfig boos
         StartLifetime = new FloatRange(0.32f, 0.42f),
         StartRotation = new FloatRange(0f, 360f),
         AngularVelocity = new FloatRange(-360f, 360f),
-        StartColor = new ColorRange(WeaponSprites.FlameYellow, WeaponSprites.FlameAccent),
+        StartColor = new ColorRange(Color.White, WeaponSprites.FlameYellow),
         SizeOverLifetime = new AnimationCurve(new Keyframe(0f, 0.4f), new Keyframe(0.5f, 1.2f), new Keyframe(1f, 1.6f)),
-        ColorOverLifetime = new ColorGradient((0f, Color.White), (0.6f, WeaponSprites.FlameAccent), (1f, WeaponSprites.FlameAccent.WithAlpha(0f))),
+        ColorOverLifetime = new ColorGradient((0f, Color.White), (0.35f, FlameOrange), (0.75f, WeaponSprites.FlameAccent.WithAlpha(0.7f)), (1f, SmokeRed.WithAlpha(0f))),
         SimulationSpace = ParticleSimulationSpace.Local,
         MaxParticles = 80,
     };

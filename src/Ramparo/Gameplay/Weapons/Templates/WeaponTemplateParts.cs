@@ -3,6 +3,7 @@ using Ramparo.Engine.Animation;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Global;
 
 namespace Ramparo.Gameplay.Weapons.Templates;
 
@@ -41,9 +42,14 @@ public static class WeaponTemplateParts
         return rocker;
     }
 
+    /// <summary>
+    /// A sprite of the weapon. It is tagged "Unflashable": the block's hit flash leaves the steel
+    /// alone, and the booster's glow is the weapon's own look.
+    /// </summary>
     public static SpriteRenderer Sprite(GameObject parent, string name, Sprite sprite, Vector2 position, int order)
     {
         var child = parent.CreateChild(name);
+        child.Tag = GameTags.Unflashable;
         child.Transform.LocalPosition = position;
         var renderer = child.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
