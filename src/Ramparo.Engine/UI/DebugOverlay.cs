@@ -107,6 +107,16 @@ public sealed class DebugOverlay : ILoopSystem
     public void Text(Vector2 topLeft, string text, Color color) =>
         _commands.Add(new Command(Kind.Text, new Rect(topLeft.X, topLeft.Y, 0f, LineHeight * Scale), text, color));
 
+    /// <summary>A filled rectangle anywhere on the window, outside any window.</summary>
+    public void Box(Rect rect, Color color) => _commands.Add(new Command(Kind.Fill, rect, null, color));
+
+    /// <summary>
+    /// Text of <paramref name="size"/> pixels from the top left of <paramref name="rect"/>, '\n'
+    /// breaking lines; bold thickens the strokes with an outline of the text's own colour.
+    /// </summary>
+    public void Text(Rect rect, string text, Color color, float size, bool bold = false) =>
+        _commands.Add(new Command(Kind.Block, rect, text, color, size, bold));
+
     public bool Button(string text)
     {
         var rect = Row();
@@ -198,6 +208,12 @@ public sealed class DebugOverlay : ILoopSystem
             _renderer.Draw(SpriteQuad.Axis(rect, _white.Uv, _white.Texture, c.Color));
             return;
         }
+        if (c.Kind == Kind.Block)
+        {
+            var block = new TextStyle(c.Size, c.Color) { Outline = c.Bold ? 0.06f : 0f, OutlineColor = c.Color };
+            _text.Draw(_renderer, c.Text!, new Vector2(r.X, windowHeight - r.Y), block);
+            return;
+        }
         var style = new TextStyle(TextSize * Scale, c.Color) { Outline = 0.1f, OutlineColor = Color.Black };
         float top = windowHeight - r.Y - (r.Height - TextSize * Scale) * 0.5f;
         _text.Draw(_renderer, c.Text!, new Vector2(r.X, top), style);
@@ -224,7 +240,8 @@ public sealed class DebugOverlay : ILoopSystem
     {
         Fill,
         Text,
+        Block,
     }
 
-    private readonly record struct Command(Kind Kind, Rect Rect, string? Text, Color Color);
+    private readonly record struct Command(Kind Kind, Rect Rect, string? Text, Color Color, float Size = 0f, bool Bold = false);
 }

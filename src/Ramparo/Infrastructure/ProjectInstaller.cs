@@ -17,6 +17,7 @@ using Ramparo.Engine.Reactive;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
+using Ramparo.Engine.UI;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.RateUs;
@@ -42,6 +43,7 @@ using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Nexaro;
 using Ramparo.Packages.Logging;
+using Ramparo.UI.DebugUI;
 
 namespace Ramparo.Infrastructure;
 
@@ -67,6 +69,7 @@ public sealed class ProjectInstaller(
     PanelsStaticData panelsStaticData,
     GlobalFlowSettings flowSettings,
     IInput input,
+    DebugOverlay debugOverlay,
     TimeProvider? clock = null) : Installer
 {
     private readonly AudioMixer _mixer = mixer;
@@ -194,7 +197,8 @@ public sealed class ProjectInstaller(
 
     private void BindDebug()
     {
-        // pending: DebugStats — interfaces and itself
+        Container.BindInterfacesAndSelfTo<DebugStats>();
+        Container.Bind<DebugOverlay>().FromInstance(debugOverlay);
         Container.BindInterfacesAndSelfTo<DebugService>();
         Container.Bind<IBuildEnvironment>().FromInstance(_buildEnvironmentConfig);
         // The keyboard time-scale rewind is an editor tool; the game never runs inside the editor.

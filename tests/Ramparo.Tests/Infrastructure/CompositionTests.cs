@@ -69,6 +69,7 @@ public sealed class CompositionTests : IDisposable
         File.WriteAllText(_data.File(Nexaro<NexaroGameConfig>.RemoteConfigFileName), """{ "daily_quest_enabled": 1 }""");
         NexaroApp.Init(_nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
         _driver = new HeadlessDriver(_host);
+        var input = new InputState();
         _installer = new ProjectInstaller(
             new MemoryKeyValueStore(),
             new RecordingConsole(),
@@ -84,7 +85,8 @@ public sealed class CompositionTests : IDisposable
             new SoundControllerTemplate(),
             new GamePanelTemplates(TestAtlas.Engine).StaticData,
             new GlobalFlowSettings(),
-            new InputState());
+            input,
+            TestOverlay.Create(_host, input));
         var designConfigsList = new DesignConfigsList { list = [] };
         var xpConfigs = new XpConfigs { xpPerBotLvl = [], fullXpPerLvl = [100f] };
         var hardCurrencyConfig = new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };

@@ -31,6 +31,7 @@ using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Nexaro;
 using Ramparo.Packages.Builds;
 using Ramparo.UI;
+using Ramparo.UI.DebugUI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Infrastructure.Boot;
@@ -73,6 +74,7 @@ public sealed class RamparoGame : IDisposable
         var atlas = GameSprites(new SpriteCatalogue()).Build(platform.Renderer);
         var overlay = AddEngineSystems(host, platform, atlas);
         _ = new NexaroDebugMenuView(host, nexaro.DebugMenu, overlay);
+        PerformanceMonitor.Create(host.Scenes, overlay);
 
         var assets = new AssetCatalogue(host);
         var panels = new GamePanelTemplates(atlas);
@@ -129,6 +131,7 @@ public sealed class RamparoGame : IDisposable
             panels.StaticData,
             options.Flow,
             platform.Input,
+            overlay,
             options.Clock);
         game.OpenStartScene().Forget();
         return game;
