@@ -22,6 +22,7 @@ using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.UI.CoinFlight;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.BossGameMode;
 
@@ -65,6 +66,7 @@ public sealed class RamparoBossInstaller(
     {
         Container.BindInterfacesAndSelfTo<HardCurrencyService>().WithArguments(_hardCurrencyConfig).NonLazy();
         Container.BindInterfacesAndSelfTo<EvoCurrencyService>().WithArguments(_evoCurrencyConfig).NonLazy();
+        Container.BindInterfacesAndSelfTo<TutorialService>().NonLazy();
         // pending: the main scene's other kinds of mode services, over the boss keys where they have one
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();

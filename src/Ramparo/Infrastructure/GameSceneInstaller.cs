@@ -27,6 +27,7 @@ using Ramparo.Global;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.UI.CoinFlight;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.Infrastructure;
 
@@ -94,7 +95,7 @@ public sealed class GameSceneInstaller(
     {
         Container.BindInterfacesAndSelfTo<HardCurrencyService>().WithArguments(_hardCurrencyConfig).NonLazy();
         Container.BindInterfacesAndSelfTo<EvoCurrencyService>().WithArguments(_evoCurrencyConfig).NonLazy();
-        // pending: TutorialService, eager
+        Container.BindInterfacesAndSelfTo<TutorialService>().NonLazy();
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
         // pending: LevelWonService, eager
         Container.BindInterfacesAndSelfTo<RamparoDefeatService>().NonLazy();

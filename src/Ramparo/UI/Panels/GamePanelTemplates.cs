@@ -23,7 +23,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.CoinsFlightPanel, new CoinsFlightPanelTemplate(atlas), false),
         (PanelName.BadConnection, new BadConnectionPanelTemplate(atlas), false),
         (PanelName.RateUsPopUp, new RateUsPopupPanelTemplate(atlas), false),
-        (PanelName.Tutorial, new PlaceholderPanelTemplate<TutorialUIPanel>(atlas, "TutorialPanel"), false),
+        (PanelName.Tutorial, new TutorialUIPanelTemplate(atlas), false),
         (PanelName.CoinsX2PopUp, new PlaceholderPanelTemplate<CoinsX2PopUpPanel>(atlas, "CoinsX2PopUpPanel"), false),
         (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoGamePanel"), false),
         (PanelName.FinalCurtain, new FinalCurtainTemplate(atlas), false),

@@ -156,8 +156,8 @@ public sealed class PanelServiceTests
     {
         var flaky = new FlakyTemplate(failures: 1);
         using var f = new UiFixture(Table(flaky, unloadAfterClose: true), flaky);
-        var first = f.Panels.GetPanel<TutorialUIPanel>(PanelName.Tutorial);
-        var second = f.Panels.GetPanel<TutorialUIPanel>(PanelName.Tutorial);
+        var first = f.Panels.GetPanel<FlakyWindow>(PanelName.Tutorial);
+        var second = f.Panels.GetPanel<FlakyWindow>(PanelName.Tutorial);
 
         var failure = Assert.Throws<InvalidOperationException>(() => f.Await("first request", first));
         Assert.Equal(FlakyTemplate.Failure, failure.Message);
@@ -178,12 +178,12 @@ public sealed class PanelServiceTests
     {
         var flaky = new FlakyTemplate(failures: 1);
         using var f = new UiFixture(Table(flaky, unloadAfterClose: false), flaky);
-        Assert.Throws<InvalidOperationException>(() => f.Await("failing request", f.Panels.GetPanel<TutorialUIPanel>(PanelName.Tutorial)));
+        Assert.Throws<InvalidOperationException>(() => f.Await("failing request", f.Panels.GetPanel<FlakyWindow>(PanelName.Tutorial)));
         Assert.Empty(f.LivePanels);
 
-        var panel = f.Await("next request", f.Panels.GetPanel<TutorialUIPanel>(PanelName.Tutorial));
+        var panel = f.Await("next request", f.Panels.GetPanel<FlakyWindow>(PanelName.Tutorial));
         Assert.True(f.Panels.IsPanelExist(PanelName.Tutorial));
-        Assert.Same(panel, f.LivePanels.Single().GetComponent<TutorialUIPanel>());
+        Assert.Same(panel, f.LivePanels.Single().GetComponent<FlakyWindow>());
     }
 
     [Fact]
@@ -277,8 +277,11 @@ public sealed class PanelServiceTests
     private static PanelsStaticData Table(PanelTemplate template, bool unloadAfterClose) =>
         new([new PanelData(template.Key, unloadAfterClose, new AssetReference(template.Name))]);
 
-    /// <summary>A tutorial panel template whose first builds fail.</summary>
-    private sealed class FlakyTemplate(int failures) : PanelTemplate<TutorialUIPanel>
+    /// <summary>A window that needs nothing injected, for the flaky template.</summary>
+    private sealed class FlakyWindow : BaseWindow;
+
+    /// <summary>A template at the tutorial panel's key whose first builds fail.</summary>
+    private sealed class FlakyTemplate(int failures) : PanelTemplate<FlakyWindow>
     {
         public const string Failure = "The template could not be built.";
 
@@ -288,7 +291,7 @@ public sealed class PanelServiceTests
 
         public override int Id => (int)PanelName.Tutorial;
 
-        protected override void BuildWindow(GameObject root, CanvasGroup group, TutorialUIPanel window)
+        protected override void BuildWindow(GameObject root, CanvasGroup group, FlakyWindow window)
         {
             if (++Builds <= failures)
                 throw new InvalidOperationException(Failure);
