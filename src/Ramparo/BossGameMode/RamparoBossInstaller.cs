@@ -1,4 +1,5 @@
 using Ramparo.BossGameMode.States;
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Ramparo;
@@ -9,6 +10,7 @@ using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.LootBox;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Level;
@@ -43,7 +45,8 @@ public sealed class RamparoBossInstaller(
     UpgradeBoosterConfigList upgradeBoosterConfigList,
     WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
     WeaponTemplates weaponTemplates,
-    GearConfigs gearConfigs) : Installer
+    GearConfigs gearConfigs,
+    BuffConfigs buffConfigs) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -58,6 +61,8 @@ public sealed class RamparoBossInstaller(
     private readonly LootBoxChancesConfig _lootBoxChancesConfig = gearConfigs.LootBoxChancesConfig;
     private readonly SellStuffConfig _sellStuffConfig = gearConfigs.SellStuffConfig;
     private readonly SlotUpgradeConfig _slotUpgradeConfig = gearConfigs.SlotUpgradeConfig;
+    private readonly BuffConfigsList _buffConfigsList = buffConfigs.BuffConfigsList;
+    private readonly WeaponBuffSlotsConfig _buffSlotConfig = buffConfigs.BuffSlotsConfig;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -78,6 +83,8 @@ public sealed class RamparoBossInstaller(
         Container.BindInterfacesAndSelfTo<HealBoosterService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponLevelingService>().WithArguments(_weaponGlobalLevelingConfig).NonLazy();
+        Container.BindInterfacesAndSelfTo<BuffService>().WithArguments(_buffConfigsList, _buffSlotConfig, PlayerKeys.BossModeBuffsDataKey).NonLazy();
+        Container.BindInterfacesAndSelfTo<BuffInteractionService>().NonLazy();
         Container.Bind<WeaponTemplates>().FromInstance(_weaponTemplates);
         Container.Bind<IWeaponFactory>().To<WeaponFactory>();
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();

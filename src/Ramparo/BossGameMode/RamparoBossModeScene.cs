@@ -1,3 +1,4 @@
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Scene;
@@ -19,10 +20,11 @@ public sealed class RamparoBossModeScene(
     UpgradeBoosterConfigList upgradeBoosterConfigList,
     WeaponGlobalLevelingConfig weaponGlobalLevelingConfig,
     WeaponTemplates weaponTemplates,
-    GearConfigs gearConfigs) : InstalledScene
+    GearConfigs gearConfigs,
+    BuffConfigs buffConfigs) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs);
+        new RamparoBossInstaller(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs, buffConfigs);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

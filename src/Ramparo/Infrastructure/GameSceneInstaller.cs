@@ -1,3 +1,4 @@
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Ramparo;
@@ -10,6 +11,7 @@ using Ramparo.Feature.DailyQuests;
 using Ramparo.Feature.LootBox;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Factories;
@@ -50,7 +52,8 @@ public sealed class GameSceneInstaller(
     WeaponTemplates weaponTemplates,
     GearConfigs gearConfigs,
     TowerConfigs towerConfigs,
-    PlayerOnTowerConfig playerOnTowerConfig) : Installer
+    PlayerOnTowerConfig playerOnTowerConfig,
+    BuffConfigs buffConfigs) : Installer
 {
     private readonly HardCurrencyConfig _hardCurrencyConfig = hardCurrencyConfig;
     private readonly EvoCurrencyConfig _evoCurrencyConfig = evoCurrencyConfig;
@@ -68,6 +71,8 @@ public sealed class GameSceneInstaller(
     private readonly SlotUpgradeConfig _slotUpgradeConfig = gearConfigs.SlotUpgradeConfig;
     private readonly TowerConfigs _towerConfigs = towerConfigs;
     private readonly PlayerOnTowerConfig _playerOnTowerConfig = playerOnTowerConfig;
+    private readonly BuffConfigsList _buffConfigsList = buffConfigs.BuffConfigsList;
+    private readonly WeaponBuffSlotsConfig _buffSlotConfig = buffConfigs.BuffSlotsConfig;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -107,7 +112,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         // pending: BlockCustomizationService, eager, with the UI holder's customization panel template
         Container.BindInterfacesAndSelfTo<WeaponService>().NonLazy();
-        // pending: BuffService, eager, with the buff configs, the buff slots config and "ClassicModeBuffsDataKey"
+        Container.BindInterfacesAndSelfTo<BuffService>().WithArguments(_buffConfigsList, _buffSlotConfig, PlayerKeys.ClassicModeBuffsDataKey).NonLazy();
         Container.BindInterfacesAndSelfTo<BoosterService>().WithArguments(_boosters).NonLazy();
         Container.BindInterfacesAndSelfTo<InLevelCoinsService>()
             .WithArguments(PlayerKeys.TotalCoinsEarnedInLevel, PlayerKeys.MaxCoinsEarnedInLevel, _softCurrencyConfig);
@@ -138,7 +143,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<SellStuffService>().WithArguments(_sellStuffConfig).NonLazy();
         // pending: StageRewardsService as IStageRewardsService
         Container.BindInterfacesAndSelfTo<ConversionService>().WithArguments(_conversionConfig).NonLazy();
-        // pending: BuffInteractionService, eager
+        Container.BindInterfacesAndSelfTo<BuffInteractionService>().NonLazy();
     }
 
     private void PlayerServices()

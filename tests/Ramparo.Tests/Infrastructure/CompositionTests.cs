@@ -2,6 +2,7 @@ using Ramparo.Engine.Input;
 using Ramparo.Tests.UI;
 using Ramparo.BossGameMode;
 using Ramparo.BossGameMode.States;
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Ramparo;
@@ -12,6 +13,7 @@ using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
+using Ramparo.Engine.UI;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Publisher;
@@ -39,6 +41,7 @@ using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalStateMachine;
+using Ramparo.Infrastructure.UI;
 using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Panels;
 using Ramparo.Infrastructure.Scene;
@@ -70,20 +73,24 @@ public sealed class CompositionTests : IDisposable
         NexaroApp.Init(_nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
         _driver = new HeadlessDriver(_host);
         var input = new InputState();
+        // Mode scenes make panels as they start (the ability choice), under the UI root the warm-up makes.
+        var assets = new AssetCatalogue(_host);
+        var panels = new GamePanelTemplates(TestAtlas.Engine);
+        panels.RegisterIn(assets);
         _installer = new ProjectInstaller(
             new MemoryKeyValueStore(),
             new RecordingConsole(),
-            new AssetCatalogue(_host),
+            assets,
             new Resources(ContentFolder.BesideExecutable()),
             _nexaro,
             ContentFolder.BesideExecutable(),
             new DevelopmentBuild(),
-            new GlobalFactoryConfig(new CameraTemplate(), new EmptyTemplate("Warmup"), new EmptyTemplate("UI Root")),
+            new GlobalFactoryConfig(new CameraTemplate(), new EmptyTemplate("Warmup"), new UIRootTestTemplate()),
             new GlobalGameSettingsConfig(),
             GameAudioMixer.Create(),
             [SoundRecipes.CreateSoundsConfig()],
             new SoundControllerTemplate(),
-            new GamePanelTemplates(TestAtlas.Engine).StaticData,
+            panels.StaticData,
             new GlobalFlowSettings(),
             input,
             TestOverlay.Create(_host, input));
@@ -96,6 +103,7 @@ public sealed class CompositionTests : IDisposable
         var weaponLeveling = ContentFolder.BesideExecutable().Read<WeaponGlobalLevelingConfig>();
         var weaponTemplates = new WeaponTemplates([]);
         var gearConfigs = GearConfigs.Load(ContentFolder.BesideExecutable());
+        var buffConfigs = BuffConfigs.Load(ContentFolder.BesideExecutable());
         ModeScenes.Register(
             _host.Scenes,
             new GameScene(
@@ -111,8 +119,9 @@ public sealed class CompositionTests : IDisposable
                 weaponTemplates,
                 gearConfigs,
                 PlayerTowerConfigs.Library(TowerFixture.Sprites),
-                PlayerOnTowerConfigs.Create(TowerFixture.Sprites)),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters, weaponLeveling, weaponTemplates, gearConfigs));
+                PlayerOnTowerConfigs.Create(TowerFixture.Sprites),
+                buffConfigs),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters, weaponLeveling, weaponTemplates, gearConfigs, buffConfigs));
         _project = ProjectContext.Create(_host, _installer);
     }
 
@@ -141,6 +150,30 @@ public sealed class CompositionTests : IDisposable
         protected internal override void Build(GameObject root) { }
     }
 
+    /// <summary>A screen canvas named as the tests know it.</summary>
+    private sealed class UIRootTestTemplate : ObjectTemplate
+    {
+        public override string Name => "UI Root";
+
+        protected internal override void Build(GameObject root)
+        {
+            root.AddComponent<RectTransform>();
+            root.AddComponent<Canvas>();
+        }
+    }
+
+    private bool HasUIRoot()
+    {
+        try
+        {
+            return _project.Container.Resolve<IUIFactory>().UIRoot != null;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     private IGameModesService Modes => _project.Container.Resolve<IGameModesService>();
 
     private ISceneLoader Loader => _project.Container.Resolve<ISceneLoader>();
@@ -148,6 +181,7 @@ public sealed class CompositionTests : IDisposable
     private DiContainer Load(string sceneName)
     {
         _host.Enter();
+        _driver.Until("the warm-up's UI root", HasUIRoot, 60);
         var load = Loader.LoadSceneFromAsset(sceneName);
         _driver.Until("load " + sceneName, () => load.IsCompleted, 5);
         Assert.True(load.IsCompletedSuccessfully, load.Exception?.ToString());

@@ -1,3 +1,4 @@
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Configs.PlayerStuff;
 using Ramparo.Engine.Injection;
@@ -25,10 +26,11 @@ public sealed class GameScene(
     WeaponTemplates weaponTemplates,
     GearConfigs gearConfigs,
     TowerConfigs towerConfigs,
-    PlayerOnTowerConfig playerOnTowerConfig) : InstalledScene
+    PlayerOnTowerConfig playerOnTowerConfig,
+    BuffConfigs buffConfigs) : InstalledScene
 {
     protected override Installer CreateInstaller() =>
-        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs, towerConfigs, playerOnTowerConfig);
+        new GameSceneInstaller(hardCurrencyConfig, evoCurrencyConfig, conversionConfig, designConfigsList, xpConfigs, softCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs, towerConfigs, playerOnTowerConfig, buffConfigs);
 
     protected override void Build(SceneBuilder scene) => ModeSceneRoot.Build(scene);
 }

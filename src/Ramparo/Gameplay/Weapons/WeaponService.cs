@@ -1,3 +1,4 @@
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
 using Ramparo.Data;
@@ -21,7 +22,8 @@ public sealed class WeaponService(
     Lazy<IWeaponInteractionSystem> weaponInteractionSystem,
     WeaponLevelingService weaponLevelingService,
     Lazy<BoosterService> boosterService,
-    IKeyValueStore store) : IWeaponService
+    IKeyValueStore store,
+    Lazy<BuffService> buffService) : IWeaponService
 {
     private readonly Lazy<IWeaponFactory> _weaponFactory = weaponFactory;
     private readonly IVersionBalanceSource _remoteConfigsService = remoteConfigsService;
@@ -29,6 +31,7 @@ public sealed class WeaponService(
     private readonly Lazy<IWeaponInteractionSystem> _weaponInteractionSystem = weaponInteractionSystem;
     private readonly WeaponLevelingService _weaponLevelingService = weaponLevelingService;
     private readonly Lazy<BoosterService> _boosterService = boosterService;
+    private readonly Lazy<BuffService> _buffService = buffService;
     private readonly PerTypeStoreInt<WeaponType> _openedLevelIndex = new(store, PlayerKeys.WeaponOpenedLevelIndexKey, 0);
 
     /// <summary>Raised by <see cref="OpenNextLevel"/> with the opening panel's serial number (−1 for the evolution page) and the weapon type.</summary>
@@ -69,7 +72,7 @@ public sealed class WeaponService(
         _boosterService.Value.Add(weapon.BoosterType, weapon.BoosterComponent);
         if (weapon.BoosterComponent is BlockWeaponBoosterComponent booster)
             booster.Initialize(weapon, weapon.RoadEffectsParent);
-        // pending: the abilities chosen for the weapon's type applied to it, as the ability service arrives
+        _buffService.Value.ApplyWeaponBuff(weapon);
     }
 
     /// <summary>Gives the block a new weapon of <paramref name="weaponType"/> at level 0, stage 0, and creates it.</summary>

@@ -1,4 +1,5 @@
 using Ramparo.BossGameMode;
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Scene;
@@ -31,6 +32,7 @@ using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Nexaro;
 using Ramparo.Packages.Builds;
 using Ramparo.UI;
+using Ramparo.UI.Buffs;
 using Ramparo.UI.DebugUI;
 using Ramparo.UI.Panels;
 
@@ -96,6 +98,8 @@ public sealed class RamparoGame : IDisposable
         var weaponTemplates = WeaponTemplatesCatalogue.Create(atlas, boosters);
         var gearConfigs = GearConfigs.Load(options.Content);
         gearConfigs.AllPlayerStuffConfigLists.LinkSprites(atlas);
+        var buffConfigs = BuffConfigs.Load(options.Content);
+        buffConfigs.BuffConfigsList.LinkSprites(atlas);
         ModeScenes.Register(
             host.Scenes,
             new GameScene(
@@ -111,8 +115,9 @@ public sealed class RamparoGame : IDisposable
                 weaponTemplates,
                 gearConfigs,
                 PlayerTowerConfigs.Library(atlas),
-                PlayerOnTowerConfigs.Create(atlas)),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs));
+                PlayerOnTowerConfigs.Create(atlas),
+                buffConfigs),
+            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs, buffConfigs));
 
         var game = new RamparoGame(host, nexaro, assets, atlas);
         game._installer = new ProjectInstaller(
@@ -139,7 +144,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))))));
+        EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

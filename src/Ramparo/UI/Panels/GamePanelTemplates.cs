@@ -33,7 +33,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.RoadMap, new PlaceholderPanelTemplate<RoadmapPageWindow>(atlas, "RoadMapWindow"), false),
         (PanelName.ConversionPanel, new PlaceholderPanelTemplate<ConversionPanel>(atlas, "ConversionPanel"), false),
         (PanelName.Story, new PlaceholderPanelTemplate<StoryPanel>(atlas, "StoryPanel"), true),
-        (PanelName.ChooseBuffPanel, new PlaceholderPanelTemplate<ChooseBuffPanel>(atlas, "ChooseBuffPanel", PanelName.ChooseBuffPanel), false),
+        (PanelName.ChooseBuffPanel, new ChooseBuffPanelTemplate(atlas), false),
         (PanelName.DailyQuest, new DailyQuestPanelTemplate(atlas), false),
     ];
 

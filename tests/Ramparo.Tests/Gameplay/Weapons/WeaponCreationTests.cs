@@ -1,3 +1,4 @@
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Data;
 using Ramparo.Engine.Rendering;
@@ -10,6 +11,7 @@ using Ramparo.Gameplay.Stats;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.Tests.Buffs;
 using Ramparo.Tests.Configs;
 using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.Tests.Gameplay.PlayerTower;
@@ -37,7 +39,7 @@ public sealed class WeaponCreationTests : IDisposable
         WeaponService? service = null;
         TowerSystemInteractionsService? build = null;
         var factory = new WeaponFactory(_fixture.Container, new Lazy<IWeaponService>(() => service!), version, _fixture.Runtime, new WeaponTemplates([new SortedWeaponTemplate()]));
-        service = new WeaponService(new Lazy<IWeaponFactory>(() => factory), version, _fixture.Runtime, new Lazy<IWeaponInteractionSystem>(() => build!), leveling, new Lazy<BoosterService>(() => _boosters), _store);
+        service = new WeaponService(new Lazy<IWeaponFactory>(() => factory), version, _fixture.Runtime, new Lazy<IWeaponInteractionSystem>(() => build!), leveling, new Lazy<BoosterService>(() => _boosters), _store, new Lazy<BuffService>(() => TestBuffs.None(_fixture.Host, _store, _fixture.Container)));
         build = new TowerSystemInteractionsService(PlayerKeys.BlocksDataKey, _store, new RecordingConsole(), _fixture.Runtime, service);
         _service = service;
         _build = build;

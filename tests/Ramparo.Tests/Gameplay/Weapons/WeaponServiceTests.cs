@@ -1,3 +1,4 @@
+using Ramparo.Buffs;
 using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
 using Ramparo.Engine.Storage;
@@ -27,7 +28,8 @@ public sealed class WeaponServiceTests
             new Lazy<IWeaponInteractionSystem>(() => throw new InvalidOperationException("No weapon is mounted in these tests.")),
             LevelingService(leveling ?? new WeaponGlobalLevelingConfig()),
             new Lazy<BoosterService>(() => throw new InvalidOperationException("No booster is registered in these tests.")),
-            _store);
+            _store,
+            new Lazy<BuffService>(() => throw new InvalidOperationException("No ability is taken in these tests.")));
     }
 
     private WeaponLevelingService LevelingService(WeaponGlobalLevelingConfig config) =>
