@@ -128,7 +128,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<LevelFactory>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponLevelingService>().WithArguments(_weaponGlobalLevelingConfig).NonLazy();
-        // pending: EnemyFactory, eager
+        Container.BindInterfacesAndSelfTo<EnemyFactory>().NonLazy();
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
         Container.BindInterfacesAndSelfTo<BoostersUpgradeService>().WithArguments(_upgradeBoosterConfigList).NonLazy();
@@ -153,8 +153,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<PlayerOnTowerFactory>().WithArguments(_playerOnTowerConfig).NonLazy();
     }
 
-    /// <summary>No enemies exist yet: a controller that spawns none stands in for the main mode's (pending: EnemiesController, eager).</summary>
-    private void EnemiesControllers() => Container.Bind<BaseEnemiesController>().To<InertEnemiesController>().NonLazy();
+    private void EnemiesControllers() => Container.Bind<BaseEnemiesController>().To<EnemiesController>().NonLazy();
 
     private void ShopServices()
     {

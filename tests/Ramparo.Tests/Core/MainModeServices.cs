@@ -81,6 +81,7 @@ internal sealed class MainModeServices : IDisposable
 
         var catalogue = new AssetCatalogue(host);
         LevelTemplates.Register(catalogue, Sprites);
+        Ramparo.Gameplay.Enemies.Templates.EnemyTemplates.Register(catalogue, Sprites);
         _loads = new AssetLoadService(catalogue);
         AssetLoadContainer.Attach(_loads);
         host.Enter();

@@ -28,6 +28,7 @@ using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Configs;
@@ -318,6 +319,8 @@ public sealed class CompositionTests : IDisposable
 
         public ISceneService<RamparoGameSceneComponentsProvider> SeenScene => SceneService;
 
+        public EnemyFactory SeenFactory => EnemyFactory;
+
         public override void Initialize() { }
 
         public override void Start() { }
@@ -334,12 +337,13 @@ public sealed class CompositionTests : IDisposable
     }
 
     [Fact]
-    public void The_game_scene_drives_an_inert_enemies_controller_filled_from_its_own_services()
+    public void The_game_scene_drives_the_main_modes_enemies_controller_filled_from_its_own_services()
     {
         var game = Load(SceneNames.RamparoScene);
 
         var bound = game.Resolve<BaseEnemiesController>();
-        Assert.IsType<InertEnemiesController>(bound);
+        Assert.IsType<EnemiesController>(bound);
+        Assert.Same(game.Resolve<EnemyFactory>(), game.Instantiate<ProbeEnemiesController>().SeenFactory);
         Assert.Equal(100, bound.MaxEnemiesOnScene);
         Assert.Equal(StopData.None, bound.StopObject);
         Assert.False(bound.CanSpawnCurrencyAfterKill);

@@ -3,6 +3,7 @@ using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Blocks;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure.GlobalFactory;
@@ -28,7 +29,8 @@ public abstract class BaseEnemiesController : IInitializable
     /// <summary>Raised when the enemy side is beaten: in the main mode the last stage's enemy tower fell, in the boss mode the boss died.</summary>
     public event Action? OnCompleteAction;
 
-    // pending: EnemyFactory (EnemyFactory), as the enemy factory arrives
+    /// <summary>Builds the regular enemies and raises the enemy towers.</summary>
+    [Inject] protected EnemyFactory EnemyFactory { get; private set; } = null!;
 
     /// <summary>The screen's right edge, where enemies appear and enemy towers wake; the target's position for distance spawns.</summary>
     [Inject] protected CameraFollowService CameraFollowService { get; private set; } = null!;

@@ -54,6 +54,7 @@ public sealed class LevelFactory(
         _runtimeService.LevelConfig = config;
 
         await config.LevelView.Load();
+        await config.SimpleEnemiesList.LoadTemplates();
         var baseLevel = await LoadTemplate(sequence.baseLevel);
 
         var levelData = SpawnLevel(baseLevel, config);

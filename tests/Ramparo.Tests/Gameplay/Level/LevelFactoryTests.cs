@@ -35,6 +35,7 @@ public sealed class LevelFactoryTests : IDisposable
     {
         _catalogue = new AssetCatalogue(_f.Host);
         LevelTemplates.Register(_catalogue, LevelFixture.Sprites);
+        Ramparo.Gameplay.Enemies.Templates.EnemyTemplates.Register(_catalogue, LevelFixture.Sprites);
         _loads = new AssetLoadService(_catalogue);
         AssetLoadContainer.Attach(_loads);
 
