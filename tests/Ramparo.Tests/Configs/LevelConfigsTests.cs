@@ -1,3 +1,4 @@
+using Ramparo.Configs;
 using Ramparo.Configs.Levels;
 using Ramparo.Engine.Content;
 using Ramparo.Extensions;
@@ -302,8 +303,8 @@ public sealed class LevelConfigsTests : IDisposable
 
     private void WriteShippedWeapons()
     {
-        var file = LevelConfigsLibrary.FileOf(LevelConfigsLibrary.WeaponsFolder, WeaponConfigList.DefaultName);
-        Write(file, File.ReadAllText(Path.Combine(_shipped.Root, file)));
+        foreach (var file in new[] { LevelConfigsLibrary.FileOf(LevelConfigsLibrary.WeaponsFolder, WeaponConfigList.DefaultName), RarityConfigsList.ContentPath })
+            Write(file, File.ReadAllText(Path.Combine(_shipped.Root, file)));
     }
 
     private void Write(string relativePath, string json)

@@ -67,6 +67,17 @@ public sealed class WeaponContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_weapons_read_through_the_level_library_show_rarities_from_the_games_one_table_clamped_into_it()
+    {
+        var rarities = _shipped.Read<RarityConfigsList>();
+        var list = new LevelConfigsLibrary(_shipped, _shipped.Read<LevelRoadmapConfigList>()).GetWeaponConfigList(WeaponConfigList.DefaultName);
+
+        Assert.Equal(rarities.configs[0].name, list.GetRarityConfig(-2).name);
+        Assert.Equal(rarities.configs[3].name, list.GetRarityConfig(3).name);
+        Assert.Equal(rarities.configs[^1].name, list.GetRarityConfig(40).name);
+    }
+
     [Theory]
     [InlineData("\"weaponType\": \"MachineGun\"", "\"weaponType\": \"Saw\"", "$.Data[0].weaponConfigs", "MachineGun has no configuration")]
     [InlineData("\"upgradeCoef\": 1.3", "\"upgradeCoef\": 0", "$.Data[0].weaponConfigs[0].weaponLevelsConfigs[0].priceConfig.upgradeCoef", "above 0")]

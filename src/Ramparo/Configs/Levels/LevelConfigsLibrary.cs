@@ -32,6 +32,7 @@ public sealed class LevelConfigsLibrary(ContentFolder content, LevelRoadmapConfi
     private readonly Dictionary<string, EnemyConfig> _enemyKinds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, BossConfig> _bosses = new(StringComparer.Ordinal);
     private readonly Dictionary<string, WeaponConfigList> _weaponLists = new(StringComparer.Ordinal);
+    private RarityConfigsList? _rarities;
 
     /// <summary>The file of an asset inside the content folder.</summary>
     public static string FileOf(string folder, string name) => $"{folder}/{name}.json";
@@ -88,8 +89,13 @@ public sealed class LevelConfigsLibrary(ContentFolder content, LevelRoadmapConfi
     /// <summary>The boss named <paramref name="name"/>.</summary>
     public BossConfig GetBossConfig(string name) => Cached(_bosses, BossesFolder, name);
 
-    /// <summary>The weapon list named <paramref name="name"/>.</summary>
-    public WeaponConfigList GetWeaponConfigList(string name) => Cached(_weaponLists, WeaponsFolder, name);
+    /// <summary>The weapon list named <paramref name="name"/>, with the game's rarity table linked in.</summary>
+    public WeaponConfigList GetWeaponConfigList(string name)
+    {
+        var list = Cached(_weaponLists, WeaponsFolder, name);
+        list.rarityConfigs ??= _rarities ??= _content.Read<RarityConfigsList>();
+        return list;
+    }
 
     private T GetLevel<T>(string name, string kind) where T : LevelConfig
     {

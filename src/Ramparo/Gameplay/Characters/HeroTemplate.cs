@@ -5,6 +5,7 @@ using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Templates;
@@ -97,6 +98,7 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         var gunSkin = gun.AddComponent(new PlayerWeaponSkinComponent { spriteRenderers = [gunRenderer] });
         var shotgun = gun.AddComponent(new PlayerWeapon
         {
+            BoosterType = BoosterType.Grenade,
             WeaponAnimator = heroAnimator,
             playerWeaponSkin = gunSkin,
             bulletSpawnPos = muzzle.Transform,

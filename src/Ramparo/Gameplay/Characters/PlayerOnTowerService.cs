@@ -1,11 +1,13 @@
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Boosters;
 
 namespace Ramparo.Gameplay.Characters;
 
 /// <summary>The mode's hero: a new one on every level load and every retry.</summary>
-public sealed class PlayerOnTowerService(PlayerOnTowerFactory playerOnTowerFactory)
+public sealed class PlayerOnTowerService(PlayerOnTowerFactory playerOnTowerFactory, BoosterService boosterService)
 {
     private readonly PlayerOnTowerFactory _playerOnTowerFactory = playerOnTowerFactory;
+    private readonly BoosterService _boosterService = boosterService;
     private PlayerOnTower? _current;
 
     /// <summary>The hero now alive; reads null once its tower is torn down.</summary>
@@ -17,7 +19,11 @@ public sealed class PlayerOnTowerService(PlayerOnTowerFactory playerOnTowerFacto
         if (_current != null)
             _current.GameObject.Destroy();
         _current = _playerOnTowerFactory.CreatePlayer(parent);
-        // pending: the gun's grenade booster registered with the booster service, as the boosters arrive
+        // The hero's grenade counts as its gun's booster.
+        var grenade = _current.playerBoosterComponent;
+        var gun = _current.playerWeapon;
+        if (grenade != null && gun != null)
+            _boosterService.Add(gun.BoosterType, grenade);
         return _current;
     }
 }

@@ -87,6 +87,9 @@ public sealed class WeaponService(
     public WeaponLevelConfig GetWeaponLevelConfig(WeaponType weaponType, int weaponLevel) =>
         WeaponConfigList.GetWeaponLevelConfig(weaponType, weaponLevel, Version);
 
+    /// <summary>The rarity display entry of <paramref name="index"/> (not versioned), clamped into the table.</summary>
+    public RarityConfig GetRarityConfig(int index) => WeaponConfigList.GetRarityConfig(index);
+
     /// <summary>The prices of the record's level.</summary>
     public WeaponUpgradePriceConfig GetUpgradePriceConfig(WeaponData weaponData) => GetWeaponLevelConfig(weaponData.weaponType, weaponData.level).priceConfig;
 

@@ -137,7 +137,7 @@ public sealed class PlayerOnTowerTests : IDisposable
     [Fact]
     public void A_new_hero_takes_the_place_of_the_one_still_standing()
     {
-        var service = new PlayerOnTowerService(new PlayerOnTowerFactory(_f.Container, new PlayerOnTowerConfig { startHealth = 250, template = new HeroTemplate(TowerFixture.Sprites) }));
+        var service = new PlayerOnTowerService(new PlayerOnTowerFactory(_f.Container, new PlayerOnTowerConfig { startHealth = 250, template = new HeroTemplate(TowerFixture.Sprites) }), _f.Boosters);
         var carrier = _f.SpawnTower().playerParentTransform;
         _f.Host.Enter();
 

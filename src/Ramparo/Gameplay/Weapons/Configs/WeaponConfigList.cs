@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Ramparo.Configs;
 using Ramparo.Configs.Balance;
 using Ramparo.Engine.Content;
@@ -22,7 +23,12 @@ public sealed class WeaponConfigList : ICheckedContent
 
     public required List<WeaponConfigData> Data;
 
-    // pending: rarityConfigs (RarityConfigsList) and GetRarityConfig(index), as the gear's rarity table arrives
+    /// <summary>The rarity display table (not versioned): the game's one table, linked in when the list is read.</summary>
+    [JsonIgnore]
+    public RarityConfigsList rarityConfigs = null!;
+
+    /// <summary>The rarity display entry of <paramref name="index"/>, clamped into the table.</summary>
+    public RarityConfig GetRarityConfig(int index) => rarityConfigs.GetConfig(index);
 
     /// <summary>The weapon configurations of <paramref name="version"/>'s set.</summary>
     /// <exception cref="InvalidOperationException">Neither the version nor the fallback version has a set.</exception>
