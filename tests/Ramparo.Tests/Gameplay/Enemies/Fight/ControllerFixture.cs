@@ -1,0 +1,185 @@
+using System.Numerics;
+using Ramparo.Configs;
+using Ramparo.Core.Ramparo;
+using Ramparo.Data.Progress;
+using Ramparo.Engine;
+using Ramparo.Engine.Content;
+using Ramparo.Engine.Injection;
+using Ramparo.Engine.Physics;
+using Ramparo.Engine.Publisher;
+using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Blocks;
+using Ramparo.Gameplay.Components;
+using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Enemies.Towers;
+using Ramparo.Gameplay.Factories;
+using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.PlayerTower;
+using Ramparo.GeneralServices.Effects.Templates;
+using Ramparo.GeneralServices.RemoteConfigs;
+using Ramparo.GeneralServices.Wallet;
+using Ramparo.Infrastructure;
+using Ramparo.Infrastructure.GlobalFactory;
+using Ramparo.Nexaro;
+using Ramparo.Tests.Core;
+using Ramparo.Tests.GeneralServices;
+using Ramparo.Tests.Gameplay.PlayerTower;
+
+namespace Ramparo.Tests.Gameplay.Enemies.Fight;
+
+/// <summary>
+/// The main mode's enemy side over the mode's real services: the first level of the sequence
+/// built by the level factory (its enemies, timeline and roadmap entry), one plain
+/// enemy tower per stage waiting hidden, the main controller initialised and given the level, and the
+/// player's side (real blocks, a plain hero) on the lower road at x 0. Frames are 1/60 s.
+/// </summary>
+internal sealed class ControllerFixture : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly MainModeServices _services;
+    private readonly ProjectContext _project;
+    private readonly TempFolder _nexaroData = new();
+
+    public ControllerFixture(int maxEnemies = 100, int stages = 2)
+    {
+        Host = new GameHost(Sink);
+        _services = new MainModeServices(Host);
+        var nexaro = new Nexaro<NexaroGameConfig>(Host, _nexaroData.Path, new RecordingConsole(), TimeProvider.System);
+        var content = ContentFolder.BesideExecutable();
+        _project = ProjectContext.Create(Host, new InlineInstaller(b =>
+        {
+            _services.Bind(b);
+            b.Bind<RemoteConfigsService>().FromInstance(new RemoteConfigsService(nexaro));
+            b.Bind<EnemyFactory>();
+            b.Bind<GlobalGameSettingsConfig>().FromInstance(new GlobalGameSettingsConfig { MaxEnemiesInScene = maxEnemies });
+            b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());
+            b.Bind<HardCurrencyService>().WithArguments(content.Read<HardCurrencyConfig>());
+            b.Bind<EnemiesDamageNumbersService>();
+        }));
+        Host.Enter();
+
+        var building = Container.Resolve<ILevelFactory>().CreateLevel();
+        for (int i = 0; i < 10 && !building.IsCompleted; i++)
+            Host.Tick(FrameSeconds);
+        Level = building.GetAwaiter().GetResult();
+        Runtime.CurrentLvl = Level;
+        Runtime.EnemyTowers = [.. Enumerable.Range(0, stages).Select(Tower)];
+        Progress.AllStages = stages;
+
+        Controller = Container.Instantiate<EnemiesController>();
+        Controller.Initialize();
+        Controller.SetLevel(Level);
+        (Blocks, Hero) = PlayerSide(2);
+    }
+
+    public FailingSink Sink { get; } = new();
+    public GameHost Host { get; }
+    public LevelData Level { get; }
+    public EnemiesController Controller { get; }
+    public List<Block> Blocks { get; }
+    public Healthable Hero { get; }
+    public DiContainer Container => _project.Container;
+    public IRamparoRuntimeService Runtime => Container.Resolve<IRamparoRuntimeService>();
+    public LevelProgressService Progress => _services.LevelProgress;
+    public RecordingCoinFlights CoinFlights => _services.CoinFlights;
+
+    /// <summary>
+    /// Runs the fight's loop as the game-loop state and its observers do: the controller moves the
+    /// enemies every physics step and lets them attack every 3 frames.
+    /// </summary>
+    public void Fight(int frames)
+    {
+        var driver = new GameObject("Fight loop", Host.Scenes.ActiveScene).AddComponent<ControllerDriver>();
+        driver.Controller = Controller;
+        driver.Blocks = Blocks;
+        driver.Hero = Hero;
+        for (int i = 0; i < frames; i++)
+            Host.Tick(FrameSeconds);
+        driver.GameObject.Destroy();
+        Host.Tick(FrameSeconds);
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Host.Tick(FrameSeconds);
+    }
+
+    /// <summary>A stage's enemy tower: a 2 × 4 body with 100 health on the lower road, hidden until its stage raises it.</summary>
+    private EnemyTower Tower(int stage)
+    {
+        var tower = Container.Instantiate(new TowerTemplate($"Enemy tower {stage}"), Level.enemyTowersParent).GetComponent<EnemyTower>()!;
+        tower.Transform.Position = Level.roadBottomPoint.Position;
+        tower.InitHealth(100f);
+        tower.GameObject.SetActive(false);
+        return tower;
+    }
+
+    private (List<Block>, Healthable) PlayerSide(int blocks)
+    {
+        var carrier = new GameObject("Tower", Host.Scenes.ActiveScene);
+        carrier.Layer = GamePhysicsLayers.PlayerTowerLayer;
+        carrier.Transform.Position = new Vector2(0f, LevelLayout.LowerRoadTop);
+        carrier.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        var parts = new EffectParts(MainModeServices.Sprites);
+        var upgrades = Container.Resolve<Ramparo.GeneralServices.Balance.UpgradeBlocksService>();
+        var list = new List<Block>();
+        for (int i = 0; i < blocks; i++)
+        {
+            var block = Container.Instantiate(new BlockTemplate(parts), carrier.Transform).GetComponent<Block>()!;
+            block.Transform.LocalPosition = new Vector2(0f, i * TowerSprites.BlockSize.Y);
+            block.BlockData = new BlockData();
+            block.InitHealth(upgrades.GetHP(0));
+            list.Add(block);
+        }
+        var hero = Container.Instantiate(new TestHero.Template(), carrier.Transform).GetComponent<TestHero>()!;
+        hero.GameObject.Layer = GamePhysicsLayers.PlayerTowerLayer;
+        hero.Transform.LocalPosition = new Vector2(0f, (blocks * TowerSprites.BlockSize.Y) + 0.5f);
+        hero.InitHealth(100f);
+        return (list, hero);
+    }
+
+    public void Dispose()
+    {
+        _project.Dispose();
+        _services.Dispose();
+        _nexaroData.Dispose();
+        Assert.Empty(Sink.Reported);
+    }
+
+    private sealed class ControllerDriver : Component
+    {
+        private int _frame;
+
+        public EnemiesController Controller { get; set; } = null!;
+        public List<Block> Blocks { get; set; } = null!;
+        public Healthable Hero { get; set; } = null!;
+
+        protected override void FixedUpdate() => Controller.Move();
+
+        protected override void Update()
+        {
+            if (++_frame % 3 == 0)
+                Controller.AttackCheck(Blocks, Hero);
+        }
+    }
+
+    private sealed class TowerTemplate(string name) : ObjectTemplate
+    {
+        public override string Name => name;
+
+        protected internal override void Build(GameObject root)
+        {
+            root.Layer = 12;
+            var box = root.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 4f), Offset = new Vector2(0f, 2f) });
+            var health = root.AddComponent<HealthComponent>();
+            var invulnerability = root.AddComponent<InvulnerabilityHandler>();
+            var view = root.AddComponent<NoHealthView>();
+            root.AddComponent(new DamageColliderComponent { DamageCollider = box });
+            var tower = root.AddComponent<EnemyTower>();
+            root.AddComponent(new EntityDamageComponent { HealthComponent = health, InvulnerabilityHandler = invulnerability, HealthableView = view, Healthable = tower });
+        }
+    }
+}
