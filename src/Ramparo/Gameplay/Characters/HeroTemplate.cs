@@ -34,6 +34,9 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
     /// <summary>The launch impulse of a pellet of mass 1: its speed in units a second.</summary>
     public const float PelletSpeed = 16f;
 
+    /// <summary>Seconds of game time the grenade booster runs after its throw.</summary>
+    public const float GrenadeBoosterSeconds = 0.5f;
+
     /// <summary>Seconds from one shot of the gun to the next while it attacks.</summary>
     public const float ShotInterval = 0.9f;
 
@@ -46,6 +49,7 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
     private const string GunPath = ContentPath + "/Shotgun";
 
     private readonly ObjectTemplate _pellet = WeaponTemplatesCatalogue.ShotgunPelletTemplate(sprites);
+    private readonly ObjectTemplate _grenade = new BoosterProjectileTemplates(sprites).Grenade;
 
     /// <summary>The hit flash shared by every hero built from this template.</summary>
     private readonly Material _flash = new(Shader.HitFlash, "HeroHitFlash");
@@ -109,7 +113,16 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
             smoothRotation = turn,
             sortingGroup = gunGroup,
         });
-        var hero = root.AddComponent(new PlayerOnTower { GunAnimator = heroAnimator, playerWeapon = shotgun, TopPos = top.Transform, playerSkins = skins, DeathSoundType = SoundType.CharacterDeath });
+        var grenade = root.AddComponent(new PlayerBoosterComponent
+        {
+            animator = heroAnimator,
+            returnTime = GrenadeBoosterSeconds,
+            BoosterConfig = new BoosterConfig { BoosterType = BoosterType.Grenade, attackPowers = [], price = 0, preview = BoosterSprites.Grenade },
+            boosterTemplate = _grenade,
+            spawnBoosterPoint = muzzle.Transform,
+            heroCollider = box,
+        });
+        var hero = root.AddComponent(new PlayerOnTower { GunAnimator = heroAnimator, playerWeapon = shotgun, playerBoosterComponent = grenade, TopPos = top.Transform, playerSkins = skins, DeathSoundType = SoundType.CharacterDeath });
         root.AddComponent(new EntityDamageComponent { HealthComponent = health, InvulnerabilityHandler = invulnerability, HealthableView = view, Healthable = hero });
     }
 

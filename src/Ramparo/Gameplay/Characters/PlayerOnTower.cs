@@ -46,6 +46,8 @@ public class PlayerOnTower : Healthable
 
     [Inject] private readonly ShakeCameraService _shakeCameraService = null!;
 
+    private EffectsHolder? _roadEffectsHolder;
+
     public bool IsAlive => HealthComponent.IsAlive.Value;
 
     protected override void OnAwake() => PlayerStuffHandler = GetComponent<PlayerStuffHandler>()!;
@@ -92,6 +94,14 @@ public class PlayerOnTower : Healthable
         if (view != null)
             view.healthBar.Hide();
         Both(a => a.JumpIntoPortalAnimation());
+    }
+
+    /// <summary>Keeps the level's road-effects holder; the grenade's road hits go under its root.</summary>
+    public void SetRoadEffectsParent(EffectsHolder roadEffectsHolder)
+    {
+        _roadEffectsHolder = roadEffectsHolder;
+        if (playerBoosterComponent != null)
+            playerBoosterComponent.Initialize(roadEffectsHolder.RoadHitBulletEffectRoot);
     }
 
     /// <summary>Before a fight's end tears the tower down.</summary>

@@ -1,6 +1,7 @@
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Components;
+using Ramparo.Gameplay.Level;
 
 namespace Ramparo.Gameplay.Characters;
 
@@ -16,7 +17,8 @@ public sealed class PlayerOnTowerFactory(IInstantiator diContainer, PlayerOnTowe
     private readonly IInstantiator _diContainer = diContainer;
     private readonly PlayerOnTowerConfig _config = config;
 
-    public PlayerOnTower CreatePlayer(Transform parent)
+    /// <summary>The hero under <paramref name="parent"/>, its gun set up, its grenade's road hits under the level's <paramref name="roadEffectsHolder"/>.</summary>
+    public PlayerOnTower CreatePlayer(Transform parent, EffectsHolder roadEffectsHolder)
     {
         var hero = _diContainer.Instantiate(_config.template, parent).GetComponent<PlayerOnTower>()
             ?? throw new InvalidOperationException($"The hero template '{_config.template.Name}' has no {nameof(PlayerOnTower)}.");
@@ -26,7 +28,7 @@ public sealed class PlayerOnTowerFactory(IInstantiator diContainer, PlayerOnTowe
             gun.Construct(_config.startAttackPower, _config.critChance, _config.critDamageScale, _config.attackTime, _config.reloadTime);
             gun.InitAttack();
         }
-        // pending: the road effects' holder for the grenade's hits, as the grenade booster arrives
+        hero.SetRoadEffectsParent(roadEffectsHolder);
         hero.GetComponent<Engine.Rendering.SortingGroup>()!.SortingOrder = SortingOrder;
         var view = hero.GetComponent<HealthableView>();
         if (view != null)

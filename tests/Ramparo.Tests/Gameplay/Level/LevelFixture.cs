@@ -7,6 +7,7 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.Tweening;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
@@ -17,6 +18,7 @@ using Ramparo.GeneralServices.Effects;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Tests.Data.PlayerStuff;
+using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.Tests.Gameplay.Enemies.Parts;
 using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
@@ -53,6 +55,7 @@ internal sealed class LevelFixture : IDisposable
             b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
             b.Bind<CameraFollowService>();
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
+            b.Bind<BoosterService>().FromInstance(TestBoosters.Create(Host, new RecordingAudio()));
             Gear.BindForHero(b);
         }));
         Host.Enter();
@@ -84,7 +87,7 @@ internal sealed class LevelFixture : IDisposable
     {
         var carrier = new GameObject("Carrier", Host.Scenes.ActiveScene);
         carrier.Transform.Position = position;
-        var hero = new PlayerOnTowerFactory(Container, new PlayerOnTowerConfig { startHealth = 100, template = new HeroTemplate(TowerFixture.Sprites) }).CreatePlayer(carrier.Transform);
+        var hero = new PlayerOnTowerFactory(Container, new PlayerOnTowerConfig { startHealth = 100, template = new HeroTemplate(TowerFixture.Sprites) }).CreatePlayer(carrier.Transform, Level.roadEffectsPool);
         Runtime.Player = hero;
         return hero;
     }

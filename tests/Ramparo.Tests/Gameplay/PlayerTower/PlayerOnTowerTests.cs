@@ -4,6 +4,7 @@ using Ramparo.Engine.Content;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Storage;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
@@ -139,11 +140,20 @@ public sealed class PlayerOnTowerTests : IDisposable
     {
         var service = new PlayerOnTowerService(new PlayerOnTowerFactory(_f.Container, new PlayerOnTowerConfig { startHealth = 250, template = new HeroTemplate(TowerFixture.Sprites) }), _f.Boosters);
         var carrier = _f.SpawnTower().playerParentTransform;
+        var roadEffects = _f.RoadEffects();
         _f.Host.Enter();
 
-        var first = service.CreateNew(carrier);
-        var second = service.CreateNew(carrier);
+        var first = service.CreateNew(carrier, roadEffects);
+        var second = service.CreateNew(carrier, roadEffects);
         _f.Frames(1);
+
+        // Each new hero's grenade is one of the boosters the grenade button sets off.
+        Assert.Equal(BoosterType.Grenade, second.playerWeapon.BoosterType);
+        Assert.True(_f.Boosters.AnyBoosterExist(BoosterType.Grenade));
+        _ = second.playerBoosterComponent!.Activate(BoosterType.Grenade);
+        var grenade = _f.Host.Scenes.ActiveScene.RootObjects.Single(g => g.Name == "Grenade (Clone)").GetComponent<PlayerBoosterTemplate>()!;
+        Assert.Same(roadEffects.RoadHitBulletEffectRoot, grenade.RoadEffectsParent);
+        Assert.Equal(second.playerWeapon.bulletSpawnPos.Position, grenade.Transform.Position);
 
         Assert.True(first == null);
         Assert.Same(second, service.CurrentPlayerOnTower);

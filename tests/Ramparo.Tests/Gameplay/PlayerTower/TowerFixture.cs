@@ -44,7 +44,7 @@ internal sealed class TowerFixture : IDisposable
     public const float FrameSeconds = 0.01f;
 
     public static readonly SpriteAtlas Sprites =
-        WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))))).Build(new HeadlessRenderer());
+        WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(BoosterProjectileSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())))))))).Build(new HeadlessRenderer());
 
     private readonly ProjectContext _project;
 
@@ -144,7 +144,14 @@ internal sealed class TowerFixture : IDisposable
     {
         Host.Enter();
         var factory = new PlayerOnTowerFactory(Container, new PlayerOnTowerConfig { startHealth = health, template = new HeroTemplate(Sprites) });
-        return factory.CreatePlayer(parent ?? new GameObject("Carrier", Host.Scenes.ActiveScene).Transform);
+        return factory.CreatePlayer(parent ?? new GameObject("Carrier", Host.Scenes.ActiveScene).Transform, RoadEffects());
+    }
+
+    /// <summary>A level's road-effects holder, for the hero's grenade.</summary>
+    public EffectsHolder RoadEffects()
+    {
+        var holder = new GameObject("Road effects", Host.Scenes.ActiveScene);
+        return holder.AddComponent(new EffectsHolder { RoadHitBulletEffectRoot = holder.CreateChild("Road hits").Transform });
     }
 
     public TestHero SpawnHero(float health = 100f)

@@ -70,8 +70,7 @@ public class RamparoLoadLevelState(
         var config = RunningLevel;
         var tower = _towerFactory.CreateTower(_towerConfigs.LinkTower(config), level, config.LevelVariant.towerShadowSprite);
         _runtimeService.Tower = tower;
-        // pending: the level's road-effects holder given to the hero, for his grenade's hits, as the hero's booster arrives
-        var player = _playerOnTowerService.CreateNew(tower.playerParentTransform);
+        var player = _playerOnTowerService.CreateNew(tower.playerParentTransform, level.roadEffectsPool);
         _runtimeService.Player = player;
         player.MainTowerCollider2D = tower.Collider;
         player.TowerAnimator = tower.TowerAnimator;
