@@ -9,6 +9,7 @@ using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.LootBox;
+using Ramparo.Feature.Shop;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Gameplay.Core;
@@ -63,6 +64,9 @@ public sealed class RamparoBossInstaller(
     private readonly SlotUpgradeConfig _slotUpgradeConfig = gearConfigs.SlotUpgradeConfig;
     private readonly BuffConfigsList _buffConfigsList = buffConfigs.BuffConfigsList;
     private readonly WeaponBuffSlotsConfig _buffSlotConfig = buffConfigs.BuffSlotsConfig;
+    private readonly LootBoxLevelProgressConfig _lootBoxLevelProgressConfig = gearConfigs.LootBoxLevelProgressConfig;
+    private readonly LootBoxPriceConfig _lootBoxPriceConfig = gearConfigs.LootBoxPriceConfig;
+    private readonly ShopChestConfig _shopChestConfig = gearConfigs.ShopChestConfig;
 
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
@@ -106,8 +110,11 @@ public sealed class RamparoBossInstaller(
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(_xpConfigs).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<PlayerStuffGiveOutService>().WithArguments(_lootBoxChancesConfig, _allPlayerStuffConfigLists).NonLazy();
-        // The portal's stored level for the gear give-out (pending: LootBoxProgressService in its place).
-        Container.BindInterfacesAndSelfTo<StoredLootBoxProgress>();
+        Container.Bind<ShopChestConfig>().FromInstance(_shopChestConfig);
+        Container.Bind<LootBoxPriceConfig>().FromInstance(_lootBoxPriceConfig);
+        Container.BindInterfacesAndSelfTo<ShopService>();
+        Container.BindInterfacesAndSelfTo<LootBoxProgressService>().WithArguments(_lootBoxLevelProgressConfig);
+        Container.BindInterfacesAndSelfTo<LootBoxService>().WithArguments(_lootBoxChancesConfig);
         Container.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<GearsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponDetailGiveOutService>().NonLazy();

@@ -9,6 +9,7 @@ using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Feature.LootBox;
+using Ramparo.Feature.Shop;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.BuffHandler;
@@ -69,6 +70,9 @@ public sealed class GameSceneInstaller(
     private readonly LootBoxChancesConfig _lootBoxChancesConfig = gearConfigs.LootBoxChancesConfig;
     private readonly SellStuffConfig _sellStuffConfig = gearConfigs.SellStuffConfig;
     private readonly SlotUpgradeConfig _slotUpgradeConfig = gearConfigs.SlotUpgradeConfig;
+    private readonly LootBoxLevelProgressConfig _lootBoxLevelProgressConfig = gearConfigs.LootBoxLevelProgressConfig;
+    private readonly LootBoxPriceConfig _lootBoxPriceConfig = gearConfigs.LootBoxPriceConfig;
+    private readonly ShopChestConfig _shopChestConfig = gearConfigs.ShopChestConfig;
     private readonly TowerConfigs _towerConfigs = towerConfigs;
     private readonly PlayerOnTowerConfig _playerOnTowerConfig = playerOnTowerConfig;
     private readonly BuffConfigsList _buffConfigsList = buffConfigs.BuffConfigsList;
@@ -157,12 +161,11 @@ public sealed class GameSceneInstaller(
 
     private void ShopServices()
     {
-        // pending: ShopChestConfig, instance
-        // pending: LootBoxPriceConfig, instance
-        // pending: ShopService
-        // The portal's stored level for the gear give-out (pending: LootBoxProgressService, with the loot-box level progress config, in its place).
-        Container.BindInterfacesAndSelfTo<StoredLootBoxProgress>();
-        // pending: LootBoxService, with the loot-box chances config
+        Container.Bind<ShopChestConfig>().FromInstance(_shopChestConfig);
+        Container.Bind<LootBoxPriceConfig>().FromInstance(_lootBoxPriceConfig);
+        Container.BindInterfacesAndSelfTo<ShopService>();
+        Container.BindInterfacesAndSelfTo<LootBoxProgressService>().WithArguments(_lootBoxLevelProgressConfig);
+        Container.BindInterfacesAndSelfTo<LootBoxService>().WithArguments(_lootBoxChancesConfig);
         // pending: ToolbarService
     }
 

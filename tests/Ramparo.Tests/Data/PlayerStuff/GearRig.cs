@@ -44,7 +44,7 @@ internal sealed class GearRig : IDisposable
             c.Bind<IRandomService>().FromInstance(Random);
             c.Bind<IAudioService>().FromInstance(Audio);
             c.BindInterfacesAndSelfTo<PlayerStuffDataHolder>().NonLazy();
-            c.BindInterfacesAndSelfTo<StoredLootBoxProgress>();
+            c.BindInterfacesAndSelfTo<LootBoxProgressService>().WithArguments(TestGear.Progress());
             c.BindInterfacesAndSelfTo<PlayerStuffGiveOutService>().WithArguments(chances ?? TestGear.Chances(), Lists).NonLazy();
             c.BindInterfacesAndSelfTo<DustCurrencyService>().NonLazy();
             c.BindInterfacesAndSelfTo<StuffDesignsService>().WithArguments(new DesignConfigsList { list = [] }).NonLazy();

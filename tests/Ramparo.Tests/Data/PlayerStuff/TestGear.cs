@@ -81,6 +81,17 @@ internal static class TestGear
         ],
     };
 
+    /// <summary>Three portal levels whose bars take 10, 16 and 20 gear rolls.</summary>
+    public static LootBoxLevelProgressConfig Progress() => new()
+    {
+        LootBoxProgressData =
+        [
+            new LootBoxData { Level = 1, Progress = new LootBoxProgress { MaxValue = 10 } },
+            new LootBoxData { Level = 2, Progress = new LootBoxProgress { MaxValue = 16 } },
+            new LootBoxData { Level = 3, Progress = new LootBoxProgress { MaxValue = 20 } },
+        ],
+    };
+
     /// <summary>Common sells for 1 to 2 designs and 5 dust; great for 3 designs and 7 to 8 dust; nothing past great.</summary>
     public static SellStuffConfig Sale() => new()
     {
