@@ -2,11 +2,13 @@ using System.Numerics;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.UI;
 
 namespace Ramparo.Engine.Animation;
 
 /// <summary>
-/// The properties that one animated object's clips touch, found once per clip, and the pose being
+/// The properties that one animated object's clips touch (colours on a sprite renderer or, on an
+/// interface element, its image or text), found once per clip, and the pose being
 /// built from them. A pose starts from every property's value as it was when first bound (so a
 /// state that does not animate a property puts it back), then each layer blends its states in and
 /// lays its result over the layers below by its weight; finally changed values are written.
@@ -196,8 +198,7 @@ internal sealed class AnimationBindings(GameObject root)
             case AnimatedProperty.ColorG:
             case AnimatedProperty.ColorB:
             case AnimatedProperty.ColorA:
-                var renderer = binding.Renderer!;
-                var c = renderer.Color;
+                var c = binding.Color;
                 var changed = binding.Property switch
                 {
                     AnimatedProperty.ColorR => c with { R = value },
@@ -206,7 +207,7 @@ internal sealed class AnimationBindings(GameObject root)
                     _ => c with { A = value },
                 };
                 if (changed != c)
-                    renderer.Color = changed;
+                    binding.Color = changed;
                 break;
             case AnimatedProperty.Sprite:
                 var sprite = step as Sprite;
@@ -249,7 +250,9 @@ internal sealed class AnimationBindings(GameObject root)
             Property = property;
             IsStepped = ClipTrack.IsSteppedProperty(property);
             Renderer = target.GetComponent<SpriteRenderer>();
+            Graphic = Renderer == null ? target.GetComponent<Graphic>() : null;
             Collider = target.GetComponent<Collider2D>();
+            bool tinted = Renderer != null || Graphic != null;
             var t = Transform;
             switch (property)
             {
@@ -259,10 +262,10 @@ internal sealed class AnimationBindings(GameObject root)
                 case AnimatedProperty.ScaleX: Default = t.LocalScale.X; IsBound = true; break;
                 case AnimatedProperty.ScaleY: Default = t.LocalScale.Y; IsBound = true; break;
                 case AnimatedProperty.Active: DefaultStep = target.ActiveSelf; IsBound = true; break;
-                case AnimatedProperty.ColorR when Renderer != null: Default = Renderer.Color.R; IsBound = true; break;
-                case AnimatedProperty.ColorG when Renderer != null: Default = Renderer.Color.G; IsBound = true; break;
-                case AnimatedProperty.ColorB when Renderer != null: Default = Renderer.Color.B; IsBound = true; break;
-                case AnimatedProperty.ColorA when Renderer != null: Default = Renderer.Color.A; IsBound = true; break;
+                case AnimatedProperty.ColorR when tinted: Default = Color.R; IsBound = true; break;
+                case AnimatedProperty.ColorG when tinted: Default = Color.G; IsBound = true; break;
+                case AnimatedProperty.ColorB when tinted: Default = Color.B; IsBound = true; break;
+                case AnimatedProperty.ColorA when tinted: Default = Color.A; IsBound = true; break;
                 case AnimatedProperty.Sprite when Renderer != null: DefaultStep = Renderer.Sprite; IsBound = true; break;
                 case AnimatedProperty.ColliderOffsetX when Collider != null: Default = Collider.Offset.X; IsBound = true; break;
                 case AnimatedProperty.ColliderOffsetY when Collider != null: Default = Collider.Offset.Y; IsBound = true; break;
@@ -281,6 +284,22 @@ internal sealed class AnimationBindings(GameObject root)
         public bool IsStepped { get; }
         public bool IsBound { get; }
         public SpriteRenderer? Renderer { get; }
+
+        /// <summary>An interface element's image or text, coloured when the object has no sprite renderer.</summary>
+        public Graphic? Graphic { get; }
+
+        /// <summary>The colour of the sprite renderer, or else of the interface graphic.</summary>
+        public Color Color
+        {
+            get => Renderer != null ? Renderer.Color : Graphic!.Color;
+            set
+            {
+                if (Renderer != null)
+                    Renderer.Color = value;
+                else
+                    Graphic!.Color = value;
+            }
+        }
         public Collider2D? Collider { get; }
         public float Default { get; }
         public object? DefaultStep { get; }

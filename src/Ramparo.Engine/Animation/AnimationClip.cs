@@ -5,9 +5,10 @@ using Ramparo.Engine.Rendering;
 namespace Ramparo.Engine.Animation;
 
 /// <summary>
-/// A keyframed animation authored in code: tracks over the transforms, sprite renderers, colliders
-/// and active flags of an object and its children (found by a path of child names from the animated
-/// object, "" for the object itself, "Arm/Hand" for a grandchild), and events at times. Vector and
+/// A keyframed animation authored in code: tracks over the transforms, sprite renderers (colours
+/// also of an interface element's image or text), colliders and active flags of an object and its
+/// children (found by a path of child names from the animated object, "" for the object itself,
+/// "Arm/Hand" for a grandchild), and events at times. Vector and
 /// colour keys are joined by straight lines; give an <see cref="AnimationCurve"/> for other shapes.
 /// A clip is shared by every object that plays it and is not changed while it plays.
 /// </summary>

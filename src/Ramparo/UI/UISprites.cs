@@ -6,8 +6,8 @@ namespace Ramparo.UI;
 
 /// <summary>
 /// The interface's own painted sprites, beside the engine's plain shapes: rating stars, the fat
-/// on and off button faces and the currency icons (gold coins, cyan-violet gems, the experience orb),
-/// the same shapes on every screen. The atlas the panel templates draw from holds them (<see cref="AddTo"/>).
+/// on and off button faces, the settings corner's cog and sound switch, and the currency icons
+/// (gold coins, cyan-violet gems, the experience orb), the same shapes on every screen. The atlas the panel templates draw from holds them (<see cref="AddTo"/>).
 /// </summary>
 public static class UISprites
 {
@@ -32,6 +32,18 @@ public static class UISprites
     /// <summary>A sky-blue orb with a white chevron pointing up: experience.</summary>
     public const string Experience = "ui/experience";
 
+    /// <summary>A cream cog with a dark outline on a clear ground: the settings corner's icon, drawn over <see cref="RoundButton"/>.</summary>
+    public const string Cog = "ui/cog";
+
+    /// <summary>A round blue button face.</summary>
+    public const string RoundButton = "ui/round-button";
+
+    /// <summary>A round green button with a speaker sending out waves: the sound is on.</summary>
+    public const string SoundOn = "ui/sound-on";
+
+    /// <summary>A round grey button with a silenced speaker: the sound is off.</summary>
+    public const string SoundOff = "ui/sound-off";
+
     private const int StarSize = 128;
     private const int IconSize = 96;
     private const int ButtonSize = 96;
@@ -43,7 +55,11 @@ public static class UISprites
         .Add(new SpriteDefinition(ButtonOff, ButtonSize, ButtonSize, c => PaintButton(c, Color.FromHex("#A39A8C"))) { PixelsPerUnit = ButtonSize, Border = SpriteBorder.All(36f) })
         .Add(new SpriteDefinition(Coin, IconSize, IconSize, PaintCoin) { PixelsPerUnit = IconSize })
         .Add(new SpriteDefinition(Gem, IconSize, IconSize, PaintGem) { PixelsPerUnit = IconSize })
-        .Add(new SpriteDefinition(Experience, IconSize, IconSize, PaintExperience) { PixelsPerUnit = IconSize });
+        .Add(new SpriteDefinition(Experience, IconSize, IconSize, PaintExperience) { PixelsPerUnit = IconSize })
+        .Add(new SpriteDefinition(Cog, IconSize, IconSize, PaintCog) { PixelsPerUnit = IconSize })
+        .Add(new SpriteDefinition(RoundButton, IconSize, IconSize, c => c.Draw(Sdf.Circle(c.Center, 44f), ShapeStyle.Chunky(UIPalette.Secondary, IconSize))) { PixelsPerUnit = IconSize })
+        .Add(new SpriteDefinition(SoundOn, IconSize, IconSize, c => PaintSound(c, on: true)) { PixelsPerUnit = IconSize })
+        .Add(new SpriteDefinition(SoundOff, IconSize, IconSize, c => PaintSound(c, on: false)) { PixelsPerUnit = IconSize });
 
     /// <summary>A five-pointed star, point up, with slightly rounded tips.</summary>
     private static void PaintStar(PixelCanvas c, Color fill)
@@ -92,5 +108,42 @@ public static class UISprites
             Sdf.Capsule(c.Center + new Vector2(-18f, -6f), c.Center + new Vector2(0f, 12f), 7f),
             Sdf.Capsule(c.Center + new Vector2(0f, 12f), c.Center + new Vector2(18f, -6f), 7f));
         c.Draw(chevron, ShapeStyle.Flat(Color.White) with { Outline = sky.Darker(0.55f), OutlineWidth = 3f });
+    }
+
+    /// <summary>Eight rounded teeth around a body with a hole.</summary>
+    private static void PaintCog(PixelCanvas c)
+    {
+        var cog = Sdf.Circle(c.Center, 25f);
+        for (int i = 0; i < 8; i++)
+            cog = Sdf.Union(cog, Sdf.Rotate(Sdf.RoundedBox(c.Center + new Vector2(0f, 29f), new Vector2(7f, 8f), 3f), c.Center, i * 45f));
+        cog = Sdf.Subtract(cog, Sdf.Circle(c.Center, 10f));
+        c.Draw(cog, ShapeStyle.Chunky(UIPalette.PanelTop, IconSize) with { Outline = UIPalette.Ink, OutlineWidth = 4.5f });
+    }
+
+    /// <summary>A speaker pointing right on a round face, with two waves when on and a cross when off.</summary>
+    private static void PaintSound(PixelCanvas c, bool on)
+    {
+        var face = on ? UIPalette.Primary : Color.FromHex("#A39A8C");
+        c.Draw(Sdf.Circle(c.Center, 44f), ShapeStyle.Chunky(face, IconSize));
+        var o = c.Center + new Vector2(-8f, 0f);
+        var speaker = Sdf.Union(
+            Sdf.RoundedBox(o + new Vector2(-13f, 0f), new Vector2(7f, 9f), 2f),
+            Sdf.Polygon(o + new Vector2(-10f, 9f), o + new Vector2(6f, 21f), o + new Vector2(6f, -21f), o + new Vector2(-10f, -9f)));
+        var ink = ShapeStyle.Flat(Color.White) with { Outline = face.Darker(0.62f), OutlineWidth = 3f };
+        if (on)
+        {
+            var wedge = Sdf.Polygon(o + new Vector2(4f, 0f), o + new Vector2(44f, 38f), o + new Vector2(44f, -38f));
+            var near = Sdf.Subtract(Sdf.Circle(o + new Vector2(4f, 0f), 17f), Sdf.Circle(o + new Vector2(4f, 0f), 11f));
+            var far = Sdf.Subtract(Sdf.Circle(o + new Vector2(4f, 0f), 28f), Sdf.Circle(o + new Vector2(4f, 0f), 22f));
+            speaker = Sdf.Union(speaker, Sdf.Intersect(Sdf.Union(near, far), wedge));
+        }
+        else
+        {
+            var cross = Sdf.Union(
+                Sdf.Capsule(o + new Vector2(14f, -9f), o + new Vector2(30f, 9f), 4f),
+                Sdf.Capsule(o + new Vector2(14f, 9f), o + new Vector2(30f, -9f), 4f));
+            speaker = Sdf.Union(speaker, cross);
+        }
+        c.Draw(speaker, ink);
     }
 }

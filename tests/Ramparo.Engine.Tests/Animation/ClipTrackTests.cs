@@ -3,6 +3,7 @@ using Ramparo.Engine.Animation;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.UI;
 
 namespace Ramparo.Engine.Tests.Animation;
 
@@ -67,5 +68,28 @@ public sealed class ClipTrackTests
 
         Assert.Equal(1f, circle.Radius);
         Assert.Equal(new Vector2(1f, 2f), arm.Size);
+    }
+
+    [Fact]
+    public void Colour_tracks_fade_an_interface_image_and_leave_a_sprite_renderer_to_take_them_first()
+    {
+        var root = new GameObject("corner", _host.Scenes.ActiveScene);
+        var icon = root.CreateChild("Icon");
+        icon.AddComponent<RectTransform>();
+        var image = icon.AddComponent<Image>();
+        image.Color = new Color(1f, 1f, 1f, 0f);
+        var both = root.CreateChild("Both");
+        both.AddComponent<RectTransform>();
+        var renderer = both.AddComponent<SpriteRenderer>();
+        var underneath = both.AddComponent<Image>();
+        var player = root.AddComponent<ClipPlayer>();
+
+        player.Play(new AnimationClip("open", 1f).Alpha("Icon", (0f, 0f), (1f, 1f)).Color("Both", (0f, Color.White), (1f, new Color(0f, 0f, 0f, 1f))));
+        _host.Tick(0.25f);
+        _host.Tick(0.25f);
+
+        Assert.Equal(new Color(1f, 1f, 1f, 0.5f), image.Color);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), renderer.Color);
+        Assert.Equal(Color.White, underneath.Color);
     }
 }
