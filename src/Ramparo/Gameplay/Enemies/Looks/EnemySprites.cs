@@ -221,12 +221,12 @@ public static class EnemySprites
 
     private static void Wings(PixelCanvas c, EnemyLook look)
     {
-        var membrane = Outlined(look.Accent.Lighter(0.1f), c.Height * 0.4f);
-        var shoulder = At(c, 0.5f, 0.52f);
-        c.Draw(Sdf.Polygon(shoulder, At(c, 0.02f, 0.96f), At(c, 0.16f, 0.74f), At(c, 0.3f, 0.8f), At(c, 0.4f, 0.62f)), membrane);
-        c.Draw(Sdf.Polygon(shoulder, At(c, 0.62f, 0.64f), At(c, 0.72f, 0.84f), At(c, 0.86f, 0.78f), At(c, 0.98f, 0.97f)), membrane with { Fill = look.Accent.Darker(0.12f) });
-        c.Draw(Sdf.Capsule(shoulder, At(c, 0.04f, 0.94f), 2f), look.Main.Darker(0.3f));
-        c.Draw(Sdf.Capsule(shoulder, At(c, 0.96f, 0.95f), 2f), look.Main.Darker(0.3f));
+        var membrane = Outlined(look.Accent.Lighter(0.1f), c.Height * 0.5f);
+        var shoulder = At(c, 0.5f, 0.5f);
+        c.Draw(Sdf.Polygon(shoulder, At(c, 0.42f, 0.72f), At(c, 0.12f, 0.98f), At(c, 0.02f, 0.78f), At(c, 0.14f, 0.6f), At(c, 0.3f, 0.56f)), membrane);
+        c.Draw(Sdf.Polygon(shoulder, At(c, 0.68f, 0.54f), At(c, 0.86f, 0.6f), At(c, 0.98f, 0.8f), At(c, 0.88f, 0.98f), At(c, 0.58f, 0.74f)), membrane with { Fill = look.Accent.Darker(0.12f) });
+        c.Draw(Sdf.Capsule(shoulder, At(c, 0.12f, 0.96f), 2.5f), look.Main.Darker(0.3f));
+        c.Draw(Sdf.Capsule(shoulder, At(c, 0.88f, 0.96f), 2.5f), look.Main.Darker(0.3f));
     }
 
     /// <summary>A disc with a glass dome of the accent and a row of lights in the eye colour.</summary>
