@@ -180,8 +180,7 @@ public sealed class GameSceneInstaller(
         Container.Bind<TowerConfigs>().FromInstance(_towerConfigs);
         Container.Bind<IWeaponFactory>().To<WeaponFactory>();
         Container.Bind<IBlocksFactory>().To<BlocksFactory>();
-        // No enemy towers exist yet: levels are built without them (pending: EnemyTowerFactory as IEnemyTowerFactory).
-        Container.Bind<IEnemyTowerFactory>().To<NoEnemyTowerFactory>();
+        Container.Bind<IEnemyTowerFactory>().To<EnemyTowerFactory>();
     }
 
     private void BindInteractiveServices()

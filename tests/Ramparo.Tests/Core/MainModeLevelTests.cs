@@ -64,6 +64,9 @@ public sealed class MainModeLevelTests : IDisposable
         Assert.Same(Tower.Collider, hero.MainTowerCollider2D);
         Assert.Same(Tower.TowerAnimator, hero.TowerAnimator);
 
+        Assert.Equal(Runtime.LevelConfig!.StagesCount, Runtime.EnemyTowers.Count);
+        Assert.NotEmpty(Runtime.EnemyTowers);
+        Assert.All(Runtime.EnemyTowers, enemyTower => Assert.False(enemyTower.GameObject.ActiveSelf));
         Assert.Equal(Runtime.EnemyTowers.Count, _mode.Services.LevelProgress.AllStages);
         Assert.Equal(Runtime.LevelConfig!.AmbientMusic, Runtime.AmbientMusic);
         Assert.Equal(Runtime.LevelConfig.AdditionalLevelCreaturesSound, Runtime.AdditionalAmbient);

@@ -20,6 +20,7 @@ using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
@@ -55,7 +56,7 @@ namespace Ramparo.Tests.Core;
 /// <summary>
 /// What the main mode's states need, for a container that builds the machine outside the Game
 /// scene: the real runtime holder, energy and level progress over a memory store, the real level
-/// factory over the shipped levels with no enemy towers, the shipped tower and hero, the main
+/// factory over the shipped levels and their enemy towers, the shipped tower and hero, the main
 /// camera under its rig, a recording enemies controller, recorded coin flights, scripted adverts
 /// and no panels (the tests put the pre-level and game windows into the runtime holder themselves).
 /// </summary>
@@ -82,6 +83,7 @@ internal sealed class MainModeServices : IDisposable
         var catalogue = new AssetCatalogue(host);
         LevelTemplates.Register(catalogue, Sprites);
         Ramparo.Gameplay.Enemies.Templates.EnemyTemplates.Register(catalogue, Sprites);
+        EnemyTowerTemplates.Register(catalogue, Sprites);
         _loads = new AssetLoadService(catalogue);
         AssetLoadContainer.Attach(_loads);
         host.Enter();
@@ -137,7 +139,7 @@ internal sealed class MainModeServices : IDisposable
             ContentFolder.BesideExecutable(), ContentFolder.BesideExecutable().Read<LevelRoadmapConfigList>(), ContentFolder.BesideExecutable().Read<LevelSequenceList>()));
         b.Bind<IAssetLoadService>().FromInstance(_loads);
         b.Bind<ISceneService<RamparoGameSceneComponentsProvider>>().FromInstance(new FixedScene(SceneRoot));
-        b.Bind<IEnemyTowerFactory>().To<NoEnemyTowerFactory>();
+        b.Bind<IEnemyTowerFactory>().To<EnemyTowerFactory>();
         b.Bind<ILevelFactory>().To<LevelFactory>();
         b.Bind<CameraFollowService>();
         b.BindInterfacesAndSelfTo<ShakeCameraService>();

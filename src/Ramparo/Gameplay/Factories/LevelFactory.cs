@@ -16,7 +16,7 @@ namespace Ramparo.Gameplay.Factories;
 
 /// <summary>
 /// The main mode's level builder. For the level the player is at it picks the configuration from
-/// the current level sequence, loads the level's view, builds the sequence's base level under the
+/// the current level sequence, loads the level's view and its enemy towers, builds the sequence's base level under the
 /// mode scene's root with the view inside it (shadows, sorting and parallax layers hooked in),
 /// makes the level's own copy of the stage timeline and one enemy tower per stage. A failure at
 /// any step ends the build with its error; what was already made stays in the scene.
@@ -55,6 +55,8 @@ public sealed class LevelFactory(
 
         await config.LevelView.Load();
         await config.SimpleEnemiesList.LoadTemplates();
+        foreach (var tower in config.enemyTowerConfigsList.towerConfigs)
+            await tower.enemyTower.Load();
         var baseLevel = await LoadTemplate(sequence.baseLevel);
 
         var levelData = SpawnLevel(baseLevel, config);

@@ -20,6 +20,7 @@ using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Enemies.Looks;
 using Ramparo.Gameplay.Enemies.Templates;
+using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
@@ -85,6 +86,7 @@ public sealed class RamparoGame : IDisposable
         RoadmapSprites.Register(assets, atlas);
         LevelTemplates.Register(assets, atlas);
         EnemyTemplates.Register(assets, atlas);
+        EnemyTowerTemplates.Register(assets, atlas);
 
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
         var designConfigsList = options.Content.Read<DesignConfigsList>();
@@ -144,7 +146,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))))))));
+        EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

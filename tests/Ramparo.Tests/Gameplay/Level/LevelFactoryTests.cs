@@ -36,6 +36,7 @@ public sealed class LevelFactoryTests : IDisposable
         _catalogue = new AssetCatalogue(_f.Host);
         LevelTemplates.Register(_catalogue, LevelFixture.Sprites);
         Ramparo.Gameplay.Enemies.Templates.EnemyTemplates.Register(_catalogue, LevelFixture.Sprites);
+        EnemyTowerTemplates.Register(_catalogue, LevelFixture.Sprites);
         _loads = new AssetLoadService(_catalogue);
         AssetLoadContainer.Attach(_loads);
 
@@ -86,6 +87,7 @@ public sealed class LevelFactoryTests : IDisposable
         var call = Assert.Single(_towers.Calls);
         Assert.Same(level, call.Level);
         Assert.Same(config.enemyTowerConfigsList, call.Configs);
+        Assert.All(call.Configs.towerConfigs, stage => Assert.NotNull(stage.enemyTower.Get()));
         Assert.Same(level.roadEffectsPool.RoadHitBulletEffectRoot, call.RoadEffectsRoot);
         Assert.Same(config.LevelVariant.enemyTowerShadowSprite, call.Shadow);
         Assert.Same(_towers.Made, _f.Runtime.EnemyTowers);
