@@ -6,8 +6,9 @@ namespace Ramparo.UI;
 
 /// <summary>
 /// The interface's own painted sprites, beside the engine's plain shapes: rating stars, the fat
-/// on and off button faces, the settings corner's cog and sound switch, and the currency icons
-/// (gold coins, cyan-violet gems, the experience orb), the same shapes on every screen. The atlas the panel templates draw from holds them (<see cref="AddTo"/>).
+/// on, off and advert button faces with the advert's play badge, the settings corner's cog and
+/// sound switch, and the currency icons (gold coins, cyan-violet gems, the experience orb), the
+/// same shapes on every screen. The atlas the panel templates draw from holds them (<see cref="AddTo"/>).
 /// </summary>
 public static class UISprites
 {
@@ -22,6 +23,12 @@ public static class UISprites
 
     /// <summary>A grey rounded button face, for slicing: the button cannot be pressed yet.</summary>
     public const string ButtonOff = "ui/button-off";
+
+    /// <summary>A violet rounded button face, for slicing: the action plays a rewarded advert.</summary>
+    public const string ButtonAdvert = "ui/button-advert";
+
+    /// <summary>A white disc with a violet "play" triangle: the badge of a rewarded-advert action.</summary>
+    public const string PlayBadge = "ui/play-badge";
 
     /// <summary>A gold coin with a rim and a raised diamond mark: soft coins.</summary>
     public const string Coin = "ui/coin";
@@ -53,6 +60,8 @@ public static class UISprites
         .Add(new SpriteDefinition(StarEmpty, StarSize, StarSize, c => PaintStar(c, Color.FromHex("#D9CBB2"))) { PixelsPerUnit = StarSize })
         .Add(new SpriteDefinition(ButtonOn, ButtonSize, ButtonSize, c => PaintButton(c, UIPalette.Primary)) { PixelsPerUnit = ButtonSize, Border = SpriteBorder.All(36f) })
         .Add(new SpriteDefinition(ButtonOff, ButtonSize, ButtonSize, c => PaintButton(c, Color.FromHex("#A39A8C"))) { PixelsPerUnit = ButtonSize, Border = SpriteBorder.All(36f) })
+        .Add(new SpriteDefinition(ButtonAdvert, ButtonSize, ButtonSize, c => PaintButton(c, UIPalette.Advert)) { PixelsPerUnit = ButtonSize, Border = SpriteBorder.All(36f) })
+        .Add(new SpriteDefinition(PlayBadge, IconSize, IconSize, PaintPlayBadge) { PixelsPerUnit = IconSize })
         .Add(new SpriteDefinition(Coin, IconSize, IconSize, PaintCoin) { PixelsPerUnit = IconSize })
         .Add(new SpriteDefinition(Gem, IconSize, IconSize, PaintGem) { PixelsPerUnit = IconSize })
         .Add(new SpriteDefinition(Experience, IconSize, IconSize, PaintExperience) { PixelsPerUnit = IconSize })
@@ -76,6 +85,13 @@ public static class UISprites
 
     private static void PaintButton(PixelCanvas c, Color fill) =>
         c.Draw(Sdf.RoundedBox(c.Center, new Vector2(44f), 26f), ShapeStyle.Chunky(fill, ButtonSize));
+
+    private static void PaintPlayBadge(PixelCanvas c)
+    {
+        c.Draw(Sdf.Circle(c.Center, 42f), ShapeStyle.Chunky(Color.White, IconSize) with { Outline = UIPalette.Advert.Darker(0.55f) });
+        var play = Sdf.Polygon(c.Center + new Vector2(-12f, 20f), c.Center + new Vector2(22f, 0f), c.Center + new Vector2(-12f, -20f));
+        c.Draw(Sdf.Offset(play, 2f), UIPalette.Advert);
+    }
 
     private static void PaintCoin(PixelCanvas c)
     {

@@ -24,7 +24,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.BadConnection, new BadConnectionPanelTemplate(atlas), false),
         (PanelName.RateUsPopUp, new RateUsPopupPanelTemplate(atlas), false),
         (PanelName.Tutorial, new TutorialUIPanelTemplate(atlas), false),
-        (PanelName.CoinsX2PopUp, new PlaceholderPanelTemplate<CoinsX2PopUpPanel>(atlas, "CoinsX2PopUpPanel"), false),
+        (PanelName.CoinsX2PopUp, new CoinsX2PopUpPanelTemplate(atlas), false),
         (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoGamePanel"), false),
         (PanelName.FinalCurtain, new FinalCurtainTemplate(atlas), false),
         (PanelName.BossPreLevelPanel, new PlaceholderPanelTemplate<RamparoBossPreLevelPanel>(atlas, "RamparoBossPreLevelPanel"), false),
