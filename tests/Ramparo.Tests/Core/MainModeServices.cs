@@ -50,6 +50,7 @@ using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
 using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Panels;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.Tests.Core;
 
@@ -122,6 +123,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IPanelService>().FromInstance(new NoPanels());
         b.Bind<IGlobalRuntimeService>().To<GlobalRuntimeService>();
         b.Bind<PortalNewLevelCheck>();
+        b.Bind<TutorialService>();
         b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
         b.Bind<BaseEnemiesController>().FromInstance(Enemies);
         b.Bind<IRewardedAdverts>().FromInstance(Adverts);

@@ -116,6 +116,10 @@ public sealed class BootTests : IDisposable
         Assert.Same(tower.playerParentTransform, runtime.Player!.Transform.Parent);
         Assert.NotNull(runtime.CameraFollowComponent);
         Assert.Equal(1f, runtime.PreLevelPanel!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(0f, runtime.GamePanel!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.NotNull(runtime.CoinsFlightPanel);
+        Assert.NotNull(runtime.FinalCurtain);
+        Assert.All([PanelName.Tutorial, PanelName.GameRewardsPanel, PanelName.ConversionPanel], panel => Assert.True(panels.IsPanelExist(panel)));
         _driver.Frames(120);
         Assert.IsType<RamparoPreLevelState>(main.ActiveState);
         Assert.Empty(_sink.Reported);

@@ -6,23 +6,27 @@ using Ramparo.Infrastructure.Scene;
 using Ramparo.Infrastructure.StateMachine;
 using Ramparo.Infrastructure.UI;
 using Ramparo.UI.Panels;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.Core.Ramparo.States;
 
 /// <summary>
-/// The first state of a visit to the main mode: the mode's panels are loaded one after another
-/// (every one but the curtain through the scene container, so their scene services are injected),
-/// kept in the runtime holder and hidden until the pre-level state shows one; then the scene's
-/// root, inactive since the scene loaded, is switched on and the first level is chosen.
+/// The first state of a visit to the main mode: the tutorial overlay and the mode's panels are
+/// loaded one after another (every one but the curtain through the scene container, so their
+/// scene services are injected), kept in the runtime holder and hidden until the pre-level state
+/// shows one; then the scene's root, inactive since the scene loaded, is switched on and the first
+/// level is chosen.
 /// </summary>
 public class RamparoBootstrapState(
     IInstantiator container,
     IPanelService panelService,
+    TutorialService tutorialService,
     IRamparoRuntimeService runtimeService,
     ISceneService<RamparoGameSceneComponentsProvider> sceneService) : State
 {
     private readonly IInstantiator _container = container;
     private readonly IPanelService _panelService = panelService;
+    private readonly TutorialService _tutorialService = tutorialService;
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
     private readonly ISceneService<RamparoGameSceneComponentsProvider> _sceneService = sceneService;
 
@@ -38,7 +42,7 @@ public class RamparoBootstrapState(
 
     private async Task SetupPanels()
     {
-        // pending: the tutorial overlay opened by the tutorial service, as it arrives
+        await _tutorialService.OpenTutorialPanel();
         var coinsFlightPanel = await _panelService.GetPanel<CoinsFlightPanel>(_container, PanelName.CoinsFlightPanel);
         _runtimeService.CoinsFlightPanel = coinsFlightPanel;
         coinsFlightPanel.Hide();

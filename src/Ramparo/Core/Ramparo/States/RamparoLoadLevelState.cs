@@ -91,7 +91,7 @@ public class RamparoLoadLevelState(
 
     private static void SetStartSortingOrders(LevelData level, Tower tower)
     {
-        // pending: the elephant's shared additive sorting order reset to 0, as the elephant arrives
+        ElephantSpecialState.AdditiveSortingOrderValue = 0;
         tower.View.Wheels.SortingOrder = LevelSortingOrders.Wheels;
         tower.PlayerTentView.SetSortingOrder(LevelSortingOrders.HeroTent);
         tower.View.Chassis.SortingOrder = LevelSortingOrders.Chassis;
