@@ -70,7 +70,7 @@ public sealed class EnemyFactory(RemoteConfigsService remoteConfigs, IInstantiat
 
         variant.skinRandomizer.SetRandomSkin(diffucultId - 1, skinIndex);
         if (variant.IsSpawnerForOtherEnemies)
-            enemy.enemyAttacker.SetCallbackForEnemiesSpawner(manuallySpawnCallback!, variant.skinRandomizer);
+            enemy.enemyAttacker.SetCallbackForEnemiesSpawner(manuallySpawnCallback, variant.skinRandomizer);
 
         var view = HealthView(enemy);
         variant.content.SetParent(view.content, worldPositionStays: true);

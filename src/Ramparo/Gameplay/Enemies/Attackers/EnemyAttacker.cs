@@ -38,8 +38,8 @@ public abstract class EnemyAttacker : Behaviour
     /// <summary>The description's hit sound.</summary>
     public SoundType SoundType;
 
-    /// <summary>The controller's spawn function (enemy index, position, skin index), given to enemies that summon others.</summary>
-    public Func<int, Vector3, int, SimpleEnemy>? ManuallySpawnEnemyCallback;
+    /// <summary>The controller's spawn function (enemy index, position, skin index → the enemy, or null when refused), given to enemies that summon others.</summary>
+    public Func<int, Vector3, int, SimpleEnemy?>? ManuallySpawnEnemyCallback;
 
     /// <summary>The skin of the summoning enemy, handed to those it summons.</summary>
     public int CurrentSkinIndex;
@@ -104,7 +104,7 @@ public abstract class EnemyAttacker : Behaviour
     }
 
     /// <summary>Keeps the controller's spawn function and the skin the summoner wears, for the enemies it summons.</summary>
-    public void SetCallbackForEnemiesSpawner(Func<int, Vector3, int, SimpleEnemy> spawn, SkinRandomizer skinRandomizer)
+    public void SetCallbackForEnemiesSpawner(Func<int, Vector3, int, SimpleEnemy?> spawn, SkinRandomizer skinRandomizer)
     {
         ManuallySpawnEnemyCallback = spawn;
         CurrentSkinIndex = skinRandomizer.CurrentSkinIndex;
