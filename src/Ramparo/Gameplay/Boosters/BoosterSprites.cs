@@ -53,8 +53,8 @@ public static class BoosterSprites
         return Sdf.Subtract(Sdf.Polygon(points), Sdf.Circle(new Vector2(64f, 64f), 8f));
     }
 
-    /// <summary>A flame rising to a point between two lower tongues, hollowed at its heart.</summary>
-    private static ShapeSdf Flame()
+    /// <summary>A flame rising to a point between two lower tongues, hollowed at its heart, on a 128-pixel badge.</summary>
+    internal static ShapeSdf Flame()
     {
         var body = Sdf.Union(Sdf.Circle(new Vector2(64f, 50f), 24f), Sdf.Polygon(new Vector2(41f, 56f), new Vector2(87f, 56f), new Vector2(68f, 110f)));
         var tongues = Sdf.Union(

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ramparo.Buffs;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Sprites;
+using Ramparo.Gameplay.Boosters;
 
 namespace Ramparo.UI.Buffs;
 
@@ -36,17 +37,16 @@ public static class BuffSprites
     private static IEnumerable<(BuffType Kind, Color Badge, ShapeSdf Sign)> Signs()
     {
         var c = new Vector2(64f, 64f);
-        yield return (BuffType.health, Color.FromHex("#E0453A"), Sdf.Union(Sdf.Union(Sdf.Circle(new Vector2(50f, 74f), 17f), Sdf.Circle(new Vector2(78f, 74f), 17f)),
-            Sdf.Polygon(new Vector2(34f, 68f), new Vector2(94f, 68f), new Vector2(64f, 32f))));
+        yield return (BuffType.health, Color.FromHex("#E0453A"), Sdf.Union(Sdf.Union(Sdf.Circle(new Vector2(50f, 76f), 17f), Sdf.Circle(new Vector2(78f, 76f), 17f)),
+            Sdf.Polygon(new Vector2(34.5f, 81f), new Vector2(93.5f, 81f), new Vector2(64f, 32f))));
         yield return (BuffType.damage, Color.FromHex("#E0622E"), Star(c, 12, 40f, 20f));
         yield return (BuffType.addSawBooster, Color.FromHex("#5B8FB9"), Sdf.Union(Star(new Vector2(50f, 58f), 10, 26f, 19f), Star(new Vector2(80f, 74f), 10, 22f, 16f)));
         yield return (BuffType.addBullet, Color.FromHex("#8A9A3A"), Sdf.Union(Sdf.Union(Bullet(42f), Bullet(64f)),
             Sdf.Union(Sdf.RoundedBox(new Vector2(92f, 44f), new Vector2(14f, 4f), 2f), Sdf.RoundedBox(new Vector2(92f, 44f), new Vector2(4f, 14f), 2f))));
-        yield return (BuffType.burningEffect, Color.FromHex("#F07A2E"), Sdf.Union(Sdf.Circle(new Vector2(64f, 50f), 22f),
-            Sdf.Polygon(new Vector2(43f, 56f), new Vector2(85f, 56f), new Vector2(66f, 104f))));
+        yield return (BuffType.burningEffect, Color.FromHex("#F07A2E"), BoosterSprites.Flame());
         yield return (BuffType.boosterPrice, Color.FromHex("#3FB6C8"), Sdf.Polygon(
             new Vector2(70f, 104f), new Vector2(40f, 60f), new Vector2(60f, 60f), new Vector2(52f, 24f), new Vector2(88f, 72f), new Vector2(67f, 72f)));
-        yield return (BuffType.attackCooldown, Color.FromHex("#6B7FD6"), Sdf.Union(Sdf.Subtract(Sdf.Circle(c, 38f), Sdf.Circle(c, 30f)),
+        yield return (BuffType.attackCooldown, Color.FromHex("#6B7FD6"), Sdf.Union(Sdf.Subtract(Sdf.Circle(c, 40f), Sdf.Circle(c, 28f)),
             Sdf.Union(Sdf.Capsule(c, new Vector2(64f, 90f), 4f), Sdf.Capsule(c, new Vector2(84f, 64f), 4f))));
         yield return (BuffType.enemyPush, Color.FromHex("#9B6BC7"), Sdf.Union(Sdf.Polygon(new Vector2(64f, 98f), new Vector2(100f, 64f), new Vector2(64f, 30f)),
             Sdf.Union(Sdf.RoundedBox(new Vector2(48f, 64f), new Vector2(20f, 10f), 3f), Sdf.RoundedBox(new Vector2(24f, 64f), new Vector2(4f, 10f), 2f))));
