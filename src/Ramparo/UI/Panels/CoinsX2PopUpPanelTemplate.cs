@@ -51,13 +51,18 @@ public sealed class CoinsX2PopUpPanelTemplate(SpriteAtlas atlas) : PanelTemplate
         window.bumpScaleTarget = card.Transform;
     }
 
-    /// <summary>A large coin and the count beside it, the pair centred on the card.</summary>
+    /// <summary>A large coin and the count beside it, the pair centred on the card however long the count.</summary>
     private void Coins(RectTransform card, CoinsX2PopUpPanel window)
     {
-        var row = UIElements.Box("Coins", card.Transform, new Vector2(0f, 90f), new Vector2(640f, 190f));
-        UIElements.Box("Coin", row.Transform, new Vector2(-150f, 0f), new Vector2(170f))
-            .AddImage(atlas[UISprites.Coin], Color.White, raycastTarget: false);
-        window.coinsText = UIElements.Element("Count", row.Transform).Place(new Vector2(0f, 0.5f), new Vector2(270f, 0f), new Vector2(370f, 190f), new Vector2(0f, 0.5f))
+        var row = UIElements.Box("Coins", card.Transform, new Vector2(0f, 90f), new Vector2(720f, 190f));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.Spacing = 30f;
+        layout.ChildControlWidth = true;
+        var coin = UIElements.Element("Coin", row.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(170f));
+        coin.AddImage(atlas[UISprites.Coin], Color.White, raycastTarget: false);
+        coin.GameObject.AddComponent(new LayoutElement { MinWidth = 170f, PreferredWidth = 170f });
+        window.coinsText = UIElements.Element("Count", row.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(370f, 190f))
             .AddLabel("0", 120f, UIPalette.Gold, TextAnchor.MiddleLeft);
     }
 
