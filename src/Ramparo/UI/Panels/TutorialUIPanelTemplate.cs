@@ -16,8 +16,12 @@ namespace Ramparo.UI.Panels;
 /// </summary>
 public sealed class TutorialUIPanelTemplate(SpriteAtlas atlas) : PanelTemplate<TutorialUIPanel>
 {
-    /// <summary>Over the game's panels and pop-ups, under the coin flights, the final curtain and the loading screen.</summary>
-    public const int SortingOrder = 40;
+    /// <summary>
+    /// Over the game's panels and pop-ups and the ability choice (so that a lifted control never
+    /// pokes through a window opened over it), under the coin flights, the final curtain and the
+    /// loading screen.
+    /// </summary>
+    public const int SortingOrder = ChooseBuffPanelTemplate.SortingOrder + 5;
 
     /// <summary>Seconds between the highlight and its close button.</summary>
     public const float CloseButtonDelay = 0.8f;
