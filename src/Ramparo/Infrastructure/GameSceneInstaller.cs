@@ -15,6 +15,7 @@ using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Enemies.Bullets;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
@@ -193,7 +194,7 @@ public sealed class GameSceneInstaller(
 
     private void BindBulletsPoolService()
     {
-        // pending: BulletsPoolService as IBulletsPoolService
+        Container.BindInterfacesAndSelfTo<BulletsPoolService>();
     }
 
     private void BindRewardsService()

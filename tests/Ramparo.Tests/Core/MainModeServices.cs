@@ -25,6 +25,7 @@ using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.Enemies.Bullets;
 using Ramparo.GeneralServices.Ads;
 using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Audio;
@@ -142,6 +143,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IAssetLoadService>().FromInstance(_loads);
         b.Bind<ISceneService<RamparoGameSceneComponentsProvider>>().FromInstance(new FixedScene(SceneRoot));
         b.Bind<IEnemyTowerFactory>().To<EnemyTowerFactory>();
+        b.BindInterfacesAndSelfTo<BulletsPoolService>();
         b.Bind<ILevelFactory>().To<LevelFactory>();
         b.Bind<CameraFollowService>();
         b.BindInterfacesAndSelfTo<ShakeCameraService>();

@@ -3,6 +3,7 @@ using Ramparo.Core.Ramparo;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
+using Ramparo.Global;
 using Ramparo.Infrastructure;
 
 namespace Ramparo.Gameplay.Level;
@@ -17,6 +18,9 @@ public sealed class BaseLevelTemplate : ObjectTemplate
 {
     public const string TemplateName = "BaseLevel";
 
+    /// <summary>The middle ground road's object, tagged <see cref="GameTags.MiddleRoad"/>.</summary>
+    public const string MiddleRoadName = "MiddleRoad";
+
     /// <summary>The ceiling's body: wide enough to cover the tower, thin, lying over the hero's top.</summary>
     public static readonly Vector2 CeilingSize = new(4f, 0.4f);
 
@@ -26,7 +30,7 @@ public sealed class BaseLevelTemplate : ObjectTemplate
     private static readonly (string Name, float Top, string Layer)[] GroundRoads =
     [
         ("LowerRoad", LevelLayout.LowerRoadTop, GamePhysicsLayers.EnemyRoad1),
-        ("MiddleRoad", LevelLayout.MiddleRoadTop, GamePhysicsLayers.Road2),
+        (MiddleRoadName, LevelLayout.MiddleRoadTop, GamePhysicsLayers.Road2),
         ("TopRoad", LevelLayout.TopRoadTop, GamePhysicsLayers.EnemyRoad3),
     ];
 
@@ -74,6 +78,9 @@ public sealed class BaseLevelTemplate : ObjectTemplate
         {
             var road = roads.CreateChild(name);
             road.Layer = layers.Layer(layer);
+            // The middle road's ground stops enemy bullets and sets off dropping enemies by its tag.
+            if (name == MiddleRoadName)
+                road.Tag = GameTags.MiddleRoad;
             road.Transform.LocalPosition = new Vector2(0f, top - 0.5f);
             road.AddComponent(new BoxCollider2D { Size = new Vector2(LevelLayout.RoadWidth, 1f) });
         }

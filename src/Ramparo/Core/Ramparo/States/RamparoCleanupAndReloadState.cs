@@ -1,5 +1,6 @@
 using Ramparo.Data.Progress;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Enemies.Bullets;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
@@ -8,8 +9,10 @@ namespace Ramparo.Core.Ramparo.States;
 public class RamparoCleanupAndReloadState(
     LevelProgressService levelProgressService,
     IRamparoRuntimeService runtimeService,
-    ResourceSpawnService resourceSpawnService) : State
+    ResourceSpawnService resourceSpawnService,
+    IBulletsPoolService bulletsPoolService) : State
 {
+    private readonly IBulletsPoolService _bulletsPoolService = bulletsPoolService;
     private readonly LevelProgressService _levelProgressService = levelProgressService;
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
     private readonly ResourceSpawnService _resourceSpawnService = resourceSpawnService;
@@ -18,7 +21,8 @@ public class RamparoCleanupAndReloadState(
     {
         // pending: the level object deactivated, as the level arrives
         _runtimeService.CurrentEnemiesController?.Stop();
-        // pending: the sorting-order observer stopped, the bullet pools released, the level object
+        _bulletsPoolService.Cleanup();
+        // pending: the sorting-order observer stopped, the level object
         // and the camera-follow component destroyed, the level factory cleaned up, the live tower
         // destroyed, as they arrive
         _resourceSpawnService.ResetProgress();

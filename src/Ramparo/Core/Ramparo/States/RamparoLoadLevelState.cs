@@ -5,6 +5,7 @@ using Ramparo.Engine.Injection;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Enemies.Bullets;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
@@ -29,8 +30,10 @@ public class RamparoLoadLevelState(
     ICameraService cameraService,
     PlayerOnTowerService playerOnTowerService,
     IBlocksInteractionSystem blocksInteractionSystem,
-    IInstantiator container) : State
+    IInstantiator container,
+    IBulletsPoolService bulletsPoolService) : State
 {
+    private readonly IBulletsPoolService _bulletsPoolService = bulletsPoolService;
     private readonly IRamparoMainRuntimeService _runtimeService = runtimeService;
     private readonly ILevelFactory _levelFactory = levelFactory;
     private readonly TowerFactory _towerFactory = towerFactory;
@@ -54,7 +57,7 @@ public class RamparoLoadLevelState(
         StartCameraFollow(tower);
         level.parallax.StartMoveParallax();
         level.ceiling.StartMoveCeiling();
-        // pending: the enemy bullet pools initialised for the level, as the bullet pools arrive
+        _bulletsPoolService.Initialize(RunningLevel);
         _levelProgressService.AllStages = _runtimeService.EnemyTowers.Count;
         CurrentEnemiesController.SetLevel(level);
         var config = RunningLevel;

@@ -19,8 +19,11 @@ public sealed class AttackDescription : Component
     /// <summary>Whether the enemy aims a laser at its target.</summary>
     public bool isAttackTargetIK;
 
-    // pending: laserAttackComponent (EnemyLaserAttackComponent), the laser's settings, as the laser attacker arrives
-    // pending: distanceAttackComponent (EnemyDistanceAttackComponent), a shooting enemy's ranged attack, as ranged attacks arrive
+    /// <summary>The laser's settings, read by the laser attacker when <see cref="isAttackTargetIK"/> is on.</summary>
+    public EnemyLaserAttackComponent? laserAttackComponent;
+
+    /// <summary>A shooting enemy's ranged attack, fired by its attack clip.</summary>
+    public EnemyDistanceAttackComponent? distanceAttackComponent;
 
     /// <summary>The extra attack of the additive mode, whose damage is the enemy's attack power.</summary>
     public EnemyAdditiveAttackComponent? additiveAttackComponent;

@@ -35,7 +35,7 @@ public static class EnemySprites
                 catalogue.Add(Sprite(Limbs(look.Kind, skin), dressed, c => PaintLimbs(c, dressed)));
             }
         }
-        return catalogue;
+        return EnemyAttackSprites.AddTo(catalogue);
     }
 
     /// <summary>The look of skin <paramref name="skin"/>: 0 is the kind's own, 1 a darker body with a brighter accent.</summary>

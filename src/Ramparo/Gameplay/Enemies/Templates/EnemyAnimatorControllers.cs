@@ -27,7 +27,25 @@ public static class EnemyAnimatorControllers
 
     public const float DeathSeconds = 1.5f;
 
-    public static AnimatorController Create(EnemyLook look, Vector2 attackBoxRest)
+    /// <summary>The moment of a shot's release in its attack clip, seconds.</summary>
+    public const float ShotSeconds = 0.35f;
+
+    /// <summary>One shot's clip, seconds: the enemy fires once a cycle while "attack" is on.</summary>
+    public const float ShotCycleSeconds = 1.1f;
+
+    /// <summary>The layer of a hanging enemy's drop; its "Fall" state tumbles the body.</summary>
+    public const string FallLayer = "fall";
+
+    public const string FallState = "Fall";
+
+    public static AnimatorController Create(EnemyLook look, Vector2 attackBoxRest) => Create(look, attackBoxRest, EnemyAttackStyle.Contact);
+
+    /// <summary>
+    /// The controller of a kind that attacks in <paramref name="style"/>: a shooter rears back and
+    /// fires its shot event once a cycle without moving its box (its box is its firing range); a
+    /// laser enemy holds still while it burns; a hanging enemy also has the fall layer.
+    /// </summary>
+    public static AnimatorController Create(EnemyLook look, Vector2 attackBoxRest, EnemyAttackStyle style)
     {
         var controller = new AnimatorController($"{look.Kind}Enemy")
             .AddParameter("walkSpeed", AnimatorParameterType.Float)
@@ -42,11 +60,7 @@ public static class EnemyAnimatorControllers
         var walk = layer.AddState("walk", new AnimationClip("walk", 0.5f, loop: true)
             .Position(Body, (0f, Vector2.Zero), (0.25f, new Vector2(0f, h * 0.03f)), (0.5f, Vector2.Zero)));
         walk.SpeedParameter = "individMultiplier";
-        var retracted = attackBoxRest + new Vector2(AttackBoxPullBack + look.Size.X, 0f);
-        var attack = layer.AddState("attack", new AnimationClip("attack", AttackSeconds, loop: true)
-            .Position(Body, (0f, Vector2.Zero), (0.3f, new Vector2(look.Size.X * 0.12f, h * 0.04f)), (0.5f, new Vector2(-look.Size.X * 0.1f, 0f)), (AttackSeconds, Vector2.Zero))
-            .Rotation(Body, (0f, 0f), (0.3f, -8f), (0.5f, 10f), (AttackSeconds, 0f))
-            .Position(AttackBox, (0f, attackBoxRest), (0.05f, retracted), (0.5f, retracted), (0.55f, attackBoxRest), (AttackSeconds, attackBoxRest)));
+        var attack = layer.AddState("attack", AttackClip(look, attackBoxRest, style));
         var flyingHead = layer.AddState("death flying head", new AnimationClip("death flying head", DeathSeconds)
             .Position(Body, (0f, Vector2.Zero), (0.5f, new Vector2(look.Size.X * 0.6f, h * 1.2f)), (DeathSeconds, new Vector2(look.Size.X * 1.4f, h * 0.4f)))
             .Rotation(Body, (0f, 0f), (DeathSeconds, -540f))
@@ -67,7 +81,37 @@ public static class EnemyAnimatorControllers
 
         var legs = controller.AddLayer(EnemyAnimator.LegsLayer);
         legs.AddState("walk", Stride(look)).SpeedParameter = look.Flies ? null : "walkSpeed";
+        if (style == EnemyAttackStyle.Suicide)
+        {
+            var drop = controller.AddLayer(FallLayer);
+            drop.SetDefaultState(drop.AddState("hang", new AnimationClip("hang", 1f, loop: true)));
+            drop.AddState(FallState, new AnimationClip(FallState, 0.5f, loop: true)
+                .Rotation(Body, (0f, 0f), (0.25f, -25f), (0.5f, 0f))
+                .Scale(Limbs, (0f, Vector2.One), (0.25f, new Vector2(1.2f, 0.6f)), (0.5f, Vector2.One)));
+        }
         return controller;
+    }
+
+    private static AnimationClip AttackClip(EnemyLook look, Vector2 attackBoxRest, EnemyAttackStyle style)
+    {
+        float h = look.Size.Y;
+        switch (style)
+        {
+            case EnemyAttackStyle.Shot:
+                return new AnimationClip("attack", ShotCycleSeconds, loop: true)
+                    .Position(Body, (0f, Vector2.Zero), (0.25f, new Vector2(look.Size.X * 0.1f, h * 0.05f)), (ShotSeconds, new Vector2(-look.Size.X * 0.08f, 0f)), (0.7f, Vector2.Zero), (ShotCycleSeconds, Vector2.Zero))
+                    .Rotation(Body, (0f, 0f), (0.25f, -10f), (ShotSeconds, 6f), (0.7f, 0f), (ShotCycleSeconds, 0f))
+                    .Event(ShotSeconds, "ShotEvent");
+            case EnemyAttackStyle.Laser:
+                return new AnimationClip("attack", 0.8f, loop: true)
+                    .Position(Body, (0f, Vector2.Zero), (0.4f, new Vector2(0f, h * 0.04f)), (0.8f, Vector2.Zero));
+            default:
+                var retracted = attackBoxRest + new Vector2(AttackBoxPullBack + look.Size.X, 0f);
+                return new AnimationClip("attack", AttackSeconds, loop: true)
+                    .Position(Body, (0f, Vector2.Zero), (0.3f, new Vector2(look.Size.X * 0.12f, h * 0.04f)), (0.5f, new Vector2(-look.Size.X * 0.1f, 0f)), (AttackSeconds, Vector2.Zero))
+                    .Rotation(Body, (0f, 0f), (0.3f, -8f), (0.5f, 10f), (AttackSeconds, 0f))
+                    .Position(AttackBox, (0f, attackBoxRest), (0.05f, retracted), (0.5f, retracted), (0.55f, attackBoxRest), (AttackSeconds, attackBoxRest));
+        }
     }
 
     /// <summary>Legs rock and bounce; wings beat; a rotor pulses; treads rumble.</summary>

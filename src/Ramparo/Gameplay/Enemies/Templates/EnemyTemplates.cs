@@ -16,7 +16,7 @@ public static class EnemyTemplates
     }
 
     public static IEnumerable<SimpleEnemyTemplate> Shells(SpriteAtlas sprites) =>
-        [new SimpleEnemyTemplate(sprites, flying: false), new SimpleEnemyTemplate(sprites, flying: true)];
+        Enum.GetValues<EnemyShellKind>().Select(kind => new SimpleEnemyTemplate(sprites, kind));
 
     public static IEnumerable<WarriorTemplate> Warriors(SpriteAtlas sprites) =>
         EnemyLooks.All.Select(look => new WarriorTemplate(sprites, look));

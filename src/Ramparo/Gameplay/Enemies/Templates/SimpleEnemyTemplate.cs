@@ -13,15 +13,21 @@ using Ramparo.GeneralServices.Effects.Templates;
 namespace Ramparo.Gameplay.Enemies.Templates;
 
 /// <summary>
-/// The shell every regular enemy shares: a body that walks (pushed along its road under gravity,
-/// climbing over the enemies of its road, its height sometimes frozen) or flies (weightless, pulled
-/// toward points ahead of its target); health with its bar and hit flash, burning effects, the
-/// animator wrapper, the contact attacker and one sorting group. The kind's body goes inside it.
+/// The shells the regular enemies share: a body that walks (pushed along its road under gravity,
+/// climbing over the enemies of its road, its height sometimes frozen), flies (weightless, pulled
+/// toward points ahead of its target) or hangs (kinematic, until it drops); health with its bar and
+/// hit flash, burning effects, the animator wrapper, the attacker of its kind (contact, shooting,
+/// ram, laser or suicide) and one sorting group. The kind's body goes inside it.
 /// </summary>
-public sealed class SimpleEnemyTemplate(SpriteAtlas sprites, bool flying) : ObjectTemplate
+public sealed class SimpleEnemyTemplate(SpriteAtlas sprites, EnemyShellKind kind) : ObjectTemplate
 {
     public const string WalkerAddress = "Enemies/SimpleEnemy";
     public const string FlyerAddress = "Enemies/FlyingEnemy";
+    public const string ShootingWalkerAddress = "Enemies/ShootingEnemy";
+    public const string ShootingFlyerAddress = "Enemies/FlyingShootingEnemy";
+    public const string RamWalkerAddress = "Enemies/RamEnemy";
+    public const string LaserFlyerAddress = "Enemies/FlyingLaserEnemy";
+    public const string HangerAddress = "Enemies/HangingEnemy";
 
     /// <summary>The visual root the kind's body is moved under, so that hit flashes reach it.</summary>
     public const string ContentName = "Content";
@@ -31,7 +37,26 @@ public sealed class SimpleEnemyTemplate(SpriteAtlas sprites, bool flying) : Obje
     /// <summary>The hit flash shared by every enemy built from this shell.</summary>
     private readonly Material _flash = new(Shader.HitFlash, "EnemyHitFlash");
 
-    public override string Name => flying ? FlyerAddress : WalkerAddress;
+    public SimpleEnemyTemplate(SpriteAtlas sprites, bool flying)
+        : this(sprites, flying ? EnemyShellKind.Flyer : EnemyShellKind.Walker)
+    {
+    }
+
+    public EnemyShellKind Kind => kind;
+
+    public override string Name => kind switch
+    {
+        EnemyShellKind.Walker => WalkerAddress,
+        EnemyShellKind.Flyer => FlyerAddress,
+        EnemyShellKind.ShootingWalker => ShootingWalkerAddress,
+        EnemyShellKind.ShootingFlyer => ShootingFlyerAddress,
+        EnemyShellKind.RamWalker => RamWalkerAddress,
+        EnemyShellKind.LaserFlyer => LaserFlyerAddress,
+        EnemyShellKind.Hanger => HangerAddress,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No address is known for this enemy shell."),
+    };
+
+    private bool Flying => kind is EnemyShellKind.Flyer or EnemyShellKind.ShootingFlyer or EnemyShellKind.LaserFlyer;
 
     protected override void Build(GameObject root)
     {
@@ -41,7 +66,7 @@ public sealed class SimpleEnemyTemplate(SpriteAtlas sprites, bool flying) : Obje
         {
             Constraints = RigidbodyConstraints2D.FreezeRotation,
             Mass = 50f,
-            GravityScale = flying ? 0f : 1f,
+            GravityScale = Flying ? 0f : 1f,
         });
         var content = root.CreateChild(ContentName);
 
@@ -53,19 +78,35 @@ public sealed class SimpleEnemyTemplate(SpriteAtlas sprites, bool flying) : Obje
         root.AddComponent<LongDamageEffectComponent>();
 
         var animator = root.AddComponent<EnemyAnimator>();
-        var mover = flying ? Flyer(root, body) : Walker(root, body);
-        var attacker = root.AddComponent<DefaultEnemyAttacker>();
+        var mover = Mover(root, body);
+        var attacker = Attacker(root, group);
         var enemy = root.AddComponent(new DefaultSimpleEnemy { enemyAnimator = animator, mover = mover, enemyAttacker = attacker });
         root.AddComponent(new EntityDamageComponent { HealthComponent = health, InvulnerabilityHandler = invulnerability, HealthableView = view, Healthable = enemy });
     }
 
+    private EnemyMover Mover(GameObject root, Rigidbody2D body) => kind switch
+    {
+        EnemyShellKind.Flyer or EnemyShellKind.ShootingFlyer or EnemyShellKind.LaserFlyer => Flyer(root, body),
+        EnemyShellKind.ShootingWalker => Walker(root, body, new EnemyStoppableWalker()),
+        EnemyShellKind.Hanger => root.AddComponent(new EnemyHanger { _rigidbody = body }),
+        _ => Walker(root, body, new EnemyWalker()),
+    };
+
+    private EnemyAttacker Attacker(GameObject root, SortingGroup group) => kind switch
+    {
+        EnemyShellKind.ShootingWalker or EnemyShellKind.ShootingFlyer => root.AddComponent(new ShootableEnemyAttacker { sortingGroup = group }),
+        _ => root.AddComponent<DefaultEnemyAttacker>(),
+    };
+
     private static EnemyMover Flyer(GameObject root, Rigidbody2D body) =>
         root.AddComponent(new EnemyFlyer { _rigidbody = body });
 
-    private static EnemyMover Walker(GameObject root, Rigidbody2D body)
+    private static EnemyMover Walker(GameObject root, Rigidbody2D body, EnemyWalker walker)
     {
         var climb = root.AddComponent<ClimbComponent>();
         root.AddComponent(new FreezeYComponent { _rigidbody = body });
-        return root.AddComponent(new EnemyWalker { _rigidbody = body, _climb = climb });
+        walker._rigidbody = body;
+        walker._climb = climb;
+        return root.AddComponent(walker);
     }
 }

@@ -5,6 +5,7 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Enemies.Attackers;
+using Ramparo.Gameplay.Enemies.Bullets;
 using Ramparo.Gameplay.Enemies.Looks;
 using Ramparo.Gameplay.Enemies.Skins;
 using Ramparo.GeneralServices.Audio;
@@ -17,7 +18,7 @@ namespace Ramparo.Gameplay.Enemies.Templates;
 /// the point its health bar sits at; its skins (the kind's own colours and a darker variant); and
 /// the variant that hands all this to the shell. Walkers stand on their feet, flyers on their middle.
 /// </summary>
-public sealed class WarriorTemplate(SpriteAtlas sprites, EnemyLook look) : ObjectTemplate
+public sealed class WarriorTemplate : ObjectTemplate, IEnemyBodyTemplate
 {
     public const string AddressPrefix = "Enemies/Warriors/";
 
@@ -27,26 +28,47 @@ public sealed class WarriorTemplate(SpriteAtlas sprites, EnemyLook look) : Objec
     /// <summary>The body collider's share of the picture's size.</summary>
     public static readonly Vector2 BodyShare = new(0.8f, 0.9f);
 
-    public EnemyLook Look => look;
+    /// <summary>Height of a shooter's firing box: tall enough to see every block of the tower.</summary>
+    public const float FiringBoxHalfHeight = 5f;
 
-    public override string Name => AddressPrefix + look.Kind;
+    private readonly SpriteAtlas _sprites;
+    private readonly EnemyLook _look;
+    private readonly EnemyAttackKit _kit;
+
+    public WarriorTemplate(SpriteAtlas sprites, EnemyLook look)
+    {
+        _sprites = sprites;
+        _look = look;
+        _kit = EnemyAttackKits.Of(look.Kind);
+        if (_kit.Style == EnemyAttackStyle.Shot)
+            ShotAttack = new ShotAttackTemplates(new EnemyBulletTemplate(sprites, _kit), new EnemyHitEffectTemplate(sprites, _kit, road: false), new EnemyHitEffectTemplate(sprites, _kit, road: true));
+    }
+
+    public EnemyLook Look => _look;
+
+    /// <summary>How the kind attacks.</summary>
+    public EnemyAttackKit Kit => _kit;
+
+    public ShotAttackTemplates? ShotAttack { get; }
+
+    public override string Name => AddressPrefix + _look.Kind;
 
     protected override void Build(GameObject root)
     {
-        var size = look.Size;
-        float bottom = look.Flies ? -size.Y * 0.5f : 0f;
+        var size = _look.Size;
+        float bottom = _look.Flies ? -size.Y * 0.5f : 0f;
         var bodySize = size * BodyShare;
         var bodyCentre = new Vector2(0f, bottom + (size.Y * 0.5f));
 
         var content = root.CreateChild(SimpleEnemyTemplate.ContentName);
-        var limbs = Renderer(content, EnemyAnimatorControllers.Limbs, EnemySprites.Limbs(look.Kind, 0), 0);
-        var body = Renderer(content, EnemyAnimatorControllers.Body, EnemySprites.Body(look.Kind, 0), 1);
+        var limbs = Renderer(content, EnemyAnimatorControllers.Limbs, EnemySprites.Limbs(_look.Kind, 0), 0);
+        var body = Renderer(content, EnemyAnimatorControllers.Body, EnemySprites.Body(_look.Kind, 0), 1);
 
         var boxRest = new Vector2(-(bodySize.X * 0.5f) + (Reach * 0.5f) - 0.15f, bodyCentre.Y);
         var boxObject = content.CreateChild(EnemyAnimatorControllers.AttackBox);
         boxObject.Transform.LocalPosition = boxRest;
         var box = boxObject.AddComponent(new AttackAreaComponent { area = new Bounds(Vector2.Zero, new Vector2((Reach + 0.3f) * 0.5f, bodySize.Y * 0.4f)) });
-        var animator = content.AddComponent(new Animator { Controller = EnemyAnimatorControllers.Create(look, boxRest) });
+        var animator = content.AddComponent(new Animator { Controller = EnemyAnimatorControllers.Create(_look, boxRest, _kit.Style) });
 
         var capsule = root.AddComponent(new CapsuleCollider2D
         {
@@ -60,6 +82,8 @@ public sealed class WarriorTemplate(SpriteAtlas sprites, EnemyLook look) : Objec
         var skins = root.AddComponent(new RandomFullSkin { enemySkinConfigs = [Skins()] });
         skins.SetRenderers(body, limbs);
         var attack = root.AddComponent(new AttackDescription { SoundType = AttackSound(), attackMode = AttackMode.close, attackAreaComponent = box });
+        if (ShotAttack is { } shot)
+            ArmShooter(content, box, attack, shot, bodySize, bodyCentre);
         bool heavy = size.X * size.Y > 1.2f;
         root.AddComponent(new WarriorVariant
         {
@@ -77,26 +101,58 @@ public sealed class WarriorTemplate(SpriteAtlas sprites, EnemyLook look) : Objec
         });
     }
 
+    /// <summary>
+    /// A shooter: its box becomes its firing range ahead of it and as tall as the tower, its hits
+    /// are silent, and the ranged shot sits on the animated content with its muzzle at the mouth
+    /// (a spitter's drool hangs there and dresses its bullets' trail).
+    /// </summary>
+    private void ArmShooter(GameObject content, AttackAreaComponent box, AttackDescription attack, ShotAttackTemplates shot, Vector2 bodySize, Vector2 bodyCentre)
+    {
+        box.Transform.LocalPosition = new Vector2(-(bodySize.X * 0.5f) - (_kit.Range * 0.5f), bodyCentre.Y);
+        box.area = new Bounds(Vector2.Zero, new Vector2(_kit.Range * 0.5f, FiringBoxHalfHeight));
+        attack.SoundType = SoundType.None;
+        attack.attackMode = AttackMode.distance;
+        var muzzle = content.CreateChild("Muzzle");
+        muzzle.Transform.LocalPosition = new Vector2(-bodySize.X * 0.45f, bodyCentre.Y + (bodySize.Y * 0.2f));
+        SpriteRenderer? drool = null;
+        if (_kit.Drools)
+        {
+            drool = muzzle.CreateChild("Drool").AddComponent<SpriteRenderer>();
+            drool.Sprite = _sprites[EnemyAttackSprites.Drool];
+            drool.SortingOrder = 2;
+        }
+        attack.distanceAttackComponent = content.AddComponent(new EnemyDistanceShotAttackComponent
+        {
+            _enemyShotTemplate = shot.BulletTemplate,
+            _onHeroHitEffect = shot.OnHeroHitEffect,
+            _onRoadHitEffect = shot.OnRoadHitEffect,
+            _parabolicTrajectory = _kit.Lobbed,
+            _shotSourcePoint = muzzle.Transform,
+            _shotVelocity = _kit.ShotSpeed,
+            _mouthDropElementRenderer = drool,
+        });
+    }
+
     private EnemyFullSkinConfig Skins()
     {
         var skins = new CharacterSkin[EnemySprites.SkinCount];
         for (int i = 0; i < skins.Length; i++)
-            skins[i] = new CharacterSkin(sprites[EnemySprites.Body(look.Kind, i)], sprites[EnemySprites.Limbs(look.Kind, i)]);
-        return new EnemyFullSkinConfig { EnemySkins = skins, path = "Enemies/" + look.Kind };
+            skins[i] = new CharacterSkin(_sprites[EnemySprites.Body(_look.Kind, i)], _sprites[EnemySprites.Limbs(_look.Kind, i)]);
+        return new EnemyFullSkinConfig { EnemySkins = skins, path = "Enemies/" + _look.Kind };
     }
 
     private SpriteRenderer Renderer(GameObject content, string name, string sprite, int order)
     {
         var renderer = content.CreateChild(name).AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprites[sprite];
+        renderer.Sprite = _sprites[sprite];
         renderer.SortingOrder = order;
         return renderer;
     }
 
-    private SoundType AttackSound() => look.Shape switch
+    private SoundType AttackSound() => _look.Shape switch
     {
         EnemyShape.Spider => SoundType.CreaturesSpiderAttack,
-        _ when look.Kind.StartsWith("Zombie", StringComparison.Ordinal) => SoundType.CreaturesZombieAttack,
+        _ when _look.Kind.StartsWith("Zombie", StringComparison.Ordinal) => SoundType.CreaturesZombieAttack,
         _ => SoundType.CreaturesAttack,
     };
 }

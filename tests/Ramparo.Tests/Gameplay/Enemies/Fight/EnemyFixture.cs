@@ -18,6 +18,7 @@ using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Enemies.Bullets;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Enemies.Looks;
 using Ramparo.Gameplay.Enemies.Templates;
@@ -87,6 +88,7 @@ internal sealed class EnemyFixture : IDisposable
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Camera));
             b.Bind<CameraFollowService>();
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
+            b.BindInterfacesAndSelfTo<BulletsPoolService>();
         }));
         Effects.Host = Host;
         Host.Enter();
@@ -114,6 +116,9 @@ internal sealed class EnemyFixture : IDisposable
     public LevelConfigsLibrary Library { get; }
     public AssetCatalogue Catalogue { get; }
     public DiContainer Container => _project.Container;
+
+    /// <summary>The enemy bullets' pools of the fixture's container.</summary>
+    public BulletsPoolService Bullets => Container.Resolve<BulletsPoolService>();
 
     /// <summary>A shipped enemy list with its templates loaded, as the level's build leaves it.</summary>
     public EnemyConfigList Kinds(string listName)

@@ -22,7 +22,8 @@ internal sealed class EnemyPartsFixture : IDisposable
     private readonly ProjectContext _project;
 
     /// <param name="random">The draws the parts get; <see cref="Draw"/> when none is given.</param>
-    public EnemyPartsFixture(IRandomService? random = null)
+    /// <param name="bind">More bindings of the project container, for the parts under test.</param>
+    public EnemyPartsFixture(IRandomService? random = null, Action<Bindings>? bind = null)
     {
         Host = new GameHost(Sink);
         GamePhysicsLayers.Apply(Host.Physics2D.Layers);
@@ -33,6 +34,7 @@ internal sealed class EnemyPartsFixture : IDisposable
             b.Bind<IRandomService>().FromInstance(random ?? Draw);
             b.Bind<IEngineConsole>().FromInstance(Console);
             b.Bind<Tweens>();
+            bind?.Invoke(b);
         }));
         Host.Enter();
         Scene = Host.Scenes.ActiveScene;
