@@ -98,9 +98,13 @@ public sealed class BootTests : IDisposable
         Assert.All(_game.Project!.Container.Resolve<RoadmapService>().CreateRoadMapData(0), static level => Assert.NotNull(level.Icon));
     }
 
-    [Fact]
-    public void A_returning_player_boots_into_the_built_level_with_the_tower_and_hero_on_it_behind_the_pre_level_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_returning_player_boots_into_the_built_level_with_the_tower_and_hero_on_it_behind_the_pre_level_screen(bool dailyQuests)
     {
+        if (dailyQuests)
+            WriteRemoteConfig("""{ "daily_quest_enabled": 1 }""");
         var store = new MemoryKeyValueStore();
         store.SetInt(GlobalRuntimeService.IsFirstStartForcedKey, 1);
         Boot(store);
@@ -120,6 +124,8 @@ public sealed class BootTests : IDisposable
         Assert.NotNull(runtime.CoinsFlightPanel);
         Assert.NotNull(runtime.FinalCurtain);
         Assert.All([PanelName.Tutorial, PanelName.GameRewardsPanel, PanelName.ConversionPanel], panel => Assert.True(panels.IsPanelExist(panel)));
+        // The daily quests' card is made by their controller, which the scene has only while they are switched on.
+        Assert.Equal(dailyQuests, panels.IsPanelExist(PanelName.DailyQuest));
         _driver.Frames(120);
         Assert.IsType<RamparoPreLevelState>(main.ActiveState);
         Assert.Empty(_sink.Reported);

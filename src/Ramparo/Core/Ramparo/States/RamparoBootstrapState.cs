@@ -1,6 +1,7 @@
 using Ramparo.Core.Scene;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Injection;
+using Ramparo.Feature.DailyQuests;
 using Ramparo.Global;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Infrastructure.StateMachine;
@@ -22,13 +23,17 @@ public class RamparoBootstrapState(
     IPanelService panelService,
     TutorialService tutorialService,
     IRamparoRuntimeService runtimeService,
-    ISceneService<RamparoGameSceneComponentsProvider> sceneService) : State
+    ISceneService<RamparoGameSceneComponentsProvider> sceneService,
+    IEnumerable<DailyQuestController> dailyQuestControllers) : State
 {
     private readonly IInstantiator _container = container;
     private readonly IPanelService _panelService = panelService;
     private readonly TutorialService _tutorialService = tutorialService;
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
     private readonly ISceneService<RamparoGameSceneComponentsProvider> _sceneService = sceneService;
+
+    /// <summary>The daily quests' controller, bound only while the daily quests are switched on: none or one.</summary>
+    private readonly IEnumerable<DailyQuestController> _dailyQuestControllers = dailyQuestControllers;
 
     public override void Enter() => Bootstrap().Forget();
 
@@ -57,8 +62,11 @@ public class RamparoBootstrapState(
         gamePanel.Hide();
         // pending: the game panel's Initialize, as the panel arrives
 
-        // pending: the daily-quest controller given the game panel's and the pre-level panel's
-        // daily-quest roots when the scene binds one, as the controller arrives
+        foreach (var dailyQuests in _dailyQuestControllers)
+        {
+            // pending: the game panel's daily-quest area as the in-fight root, as the game panel arrives
+            await dailyQuests.Initialize(null, preLevelPanel.DailyQuestRoot);
+        }
 
         var rewardsPanel = await _panelService.GetPanel<GameRewardsPanel>(_container, PanelName.GameRewardsPanel);
         rewardsPanel.Hide();
