@@ -4,8 +4,8 @@ using Ramparo.GeneralServices.Rewards;
 namespace Ramparo.Feature.Shop;
 
 /// <summary>
-/// The portal products the shop sells. An empty identifier, one given twice, a negative price or a
-/// roll entry that is not a portal roll is refused.
+/// The portal products the shop sells. A missing one of the shop window's four products, an empty
+/// identifier, one given twice, a negative price or a roll entry that is not a portal roll is refused.
 /// </summary>
 public sealed class LootBoxPriceConfig : IContentFile, ICheckedContent
 {
@@ -13,8 +13,16 @@ public sealed class LootBoxPriceConfig : IContentFile, ICheckedContent
 
     public required List<LootBoxShopData> ShopLootBoxList;
 
+    /// <summary>The products the shop window offers, one-roll and many-roll of each portal.</summary>
+    public static readonly string[] WindowProducts = [ShopWindow.LootBoxOneId, ShopWindow.LootBoxManyId, ShopWindow.LootDetailsBoxOneId, ShopWindow.LootDetailsBoxManyId];
+
     public IEnumerable<ContentFault> Faults()
     {
+        foreach (var id in WindowProducts)
+        {
+            if (!ShopLootBoxList.Exists(p => string.Equals(p.Id, id, StringComparison.Ordinal)))
+                yield return new ContentFault("$.ShopLootBoxList", $"has no product \"{id}\": the shop window offers it");
+        }
         var ids = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < ShopLootBoxList.Count; i++)
         {

@@ -1,4 +1,6 @@
+using Ramparo.Engine.Content;
 using Ramparo.Feature.Shop;
+using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 
 namespace Ramparo.Tests.Feature.Shop;
@@ -116,5 +118,21 @@ public sealed class ShopServiceTests
         Assert.Equal(new PurchaseResult(false, "Not enough currency", PurchaseStatus.Failed), again);
         Assert.Equal((5, 100), (rig.Gems.Amount, rig.Coins.Amount));
         Assert.Equal("Can't find product", rig.Shop.PurchaseChest("nothing").Message);
+    }
+
+    [Fact]
+    public void The_shipped_catalogue_sells_gear_for_gems_and_details_for_evolution_and_a_broken_one_is_refused()
+    {
+        var shipped = ContentFolder.BesideExecutable().Read<LootBoxPriceConfig>();
+        Assert.All(shipped.ShopLootBoxList, p => Assert.Equal(p.Rewards.All(r => r is ItemRewardShop) ? CurrencyType.HardCurrency : CurrencyType.Evolution, p.PriceData.CurrencyType));
+        Assert.Equal(4, shipped.ShopLootBoxList.Count);
+
+        var broken = ShopRig.Prices();
+        broken.ShopLootBoxList.RemoveAt(3);
+        broken.ShopLootBoxList.Add(ShopRig.Product(ShopRig.GearOne, CurrencyType.Coins, -1, 0, 0));
+        broken.ShopLootBoxList[0].Rewards.Add(new CurrencyReward());
+        Assert.Equal(
+            ["$.ShopLootBoxList", "$.ShopLootBoxList[0].Rewards[1]", "$.ShopLootBoxList[3].Id", "$.ShopLootBoxList[3].PriceData.Price"],
+            broken.Faults().Select(f => f.Field));
     }
 }

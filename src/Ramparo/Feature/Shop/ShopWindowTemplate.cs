@@ -1,0 +1,183 @@
+using System.Numerics;
+using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Sprites;
+using Ramparo.Engine.UI;
+using Ramparo.Feature.LootBox;
+using Ramparo.Global;
+using Ramparo.Infrastructure.UI;
+using Ramparo.UI;
+using Ramparo.UI.Buttons;
+
+namespace Ramparo.Feature.Shop;
+
+/// <summary>
+/// The shop's screen over a night sky: the title, the two portal tabs, the portal, the gear portal's
+/// level bar with its info badge (the details portal's badge in the same place), a buy-one and a
+/// buy-many button per portal, a close button, the full-screen skip during a spin-up, and the
+/// reward, chances and weapon-details windows above everything, hidden.
+/// </summary>
+public sealed class ShopWindowTemplate(SpriteAtlas atlas) : PanelTemplate<ShopWindow>
+{
+    public const string Title = "Summoning portals";
+
+    private static readonly Color TabActive = Color.FromHex("#FFF4DC");
+    private static readonly Color TabInactive = Color.FromHex("#3A4678");
+
+    public override string Name => nameof(ShopWindow);
+
+    public override int Id => (int)PanelName.Shop;
+
+    protected override void BuildWindow(GameObject root, CanvasGroup group, ShopWindow window)
+    {
+        window.showDuration = 0.25f;
+        window.hideDuration = 0.2f;
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        var rect = root.GetComponent<RectTransform>()!;
+        var views = new ShopViews(atlas);
+
+        Background(rect);
+        UIElements.Element("Title", root.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(760f, 120f))
+            .AddLabel(Title, 78f, UIPalette.Gold);
+
+        Tabs(root.Transform, window);
+        window.portalView = Portal(root.Transform);
+        window._infoPanel = InfoPanel(root.Transform, window);
+        window.chanceDetailsButton = Badge(root.Transform, "Details info", new Vector2(330f, -470f));
+        window.chanceDetailsButton.GameObject.SetActive(false);
+
+        window.buySmallButton = views.Purchase(root.Transform, "Gear x1", new Vector2(-235f, -700f), UISprites.Gem);
+        window.buyBigButton = views.Purchase(root.Transform, "Gear many", new Vector2(235f, -700f), UISprites.Gem);
+        window._buySmallButtonDetails = views.Purchase(root.Transform, "Details x1", new Vector2(-235f, -700f), ShopSprites.Evolution);
+        window._buyBigButtonDetails = views.Purchase(root.Transform, "Details many", new Vector2(235f, -700f), ShopSprites.Evolution);
+        window._buySmallButtonDetails.GameObject.SetActive(false);
+        window._buyBigButtonDetails.GameObject.SetActive(false);
+
+        var close = UIElements.Element("Close", root.Transform).Place(new Vector2(1f, 1f), new Vector2(-30f, -90f), new Vector2(110f, 110f));
+        window.CloseButtons.Add(close.AddButton<DefaultButton>(atlas[EngineSprites.Circle], UIPalette.Ink.WithAlpha(0.8f), "X", 60f));
+
+        window._skipButton = SkipButton(root.Transform);
+        window.lootBoxRewardWindow = new LootBoxRewardWindowBuilder(atlas, views).Build(root.Transform);
+        window.infoWindow = new ChancesInfoWindowBuilder(atlas).Build(root.Transform);
+        window._chanceDetailsWindow = ChanceDetails(root.Transform, views);
+    }
+
+    private void Background(RectTransform root)
+    {
+        root.AddImage(atlas[EngineSprites.White], UIPalette.Night);
+        UIElements.Element("Sky", root.Transform).Stretch().AddImage(atlas[EngineSprites.FadeDown], UIPalette.Dusk, raycastTarget: false);
+        UIElements.Box("Floor glow", root.Transform, new Vector2(0f, -560f), new Vector2(1400f, 700f))
+            .AddImage(atlas[EngineSprites.SoftDot], UIPalette.Dusk.WithAlpha(0.7f), raycastTarget: false);
+    }
+
+    private void Tabs(Transform root, ShopWindow window)
+    {
+        var tabs = UIElements.Box("Tabs", root, new Vector2(0f, 640f), new Vector2(960f, 180f));
+        window._itemsPortalSwitchButton = Tab(tabs.Transform, "Gear", new Vector2(-235f, 0f), UISprites.Gem, out window._itemsButtonActiveState, out window._itemsButtonInactiveState, out window._switchItemsNotification);
+        window._detailsPortalSwitchButton = Tab(tabs.Transform, "Details", new Vector2(235f, 0f), ShopSprites.Evolution, out window._detailsButtonActiveState, out window._detailsButtonInactiveState, out window._switchDetailsNotification);
+        window._itemsButtonInactiveState.SetActive(false);
+        window._detailsButtonActiveState.SetActive(false);
+        window._detailsPortalSwitchButton.Transform.LocalScale = new Vector2(ShopWindow.InactiveTabScale);
+        window._detailsPortalSwitchButton.Transform.SetAsFirstSibling();
+    }
+
+    private Button Tab(Transform parent, string text, Vector2 center, string icon, out GameObject active, out GameObject inactive, out GameObject notification)
+    {
+        var rounded = atlas[EngineSprites.RoundedBox];
+        var tab = UIElements.Box(text + " tab", parent, center, new Vector2(450f, 160f));
+        var hit = tab.AddImage(atlas[EngineSprites.White], Color.White.WithAlpha(0f));
+        var button = tab.GameObject.AddComponent<Button>();
+        button.TargetGraphic = hit;
+        active = TabFace(tab.Transform, "Active", text, icon, TabActive, UIPalette.Ink, rounded);
+        inactive = TabFace(tab.Transform, "Inactive", text, icon, TabInactive, UIPalette.PanelTop, rounded);
+        var dot = UIElements.Element("Notification", tab.Transform).Place(new Vector2(1f, 1f), new Vector2(-10f, -6f), new Vector2(74f, 74f));
+        dot.AddImage(atlas[ShopSprites.Notification], Color.White, raycastTarget: false);
+        notification = dot.GameObject;
+        notification.SetActive(false);
+        return button;
+    }
+
+    private GameObject TabFace(Transform tab, string name, string text, string icon, Color face, Color ink, Sprite rounded)
+    {
+        var root = UIElements.Element(name, tab).Stretch();
+        UIElements.Element("Shadow", root.Transform).Stretch(6f, -12f, 6f, 10f).AddImage(rounded, UIPalette.Shadow, ImageType.Sliced, raycastTarget: false);
+        root.AddImage(rounded, face.Darker(0.18f), ImageType.Sliced, raycastTarget: false);
+        UIElements.Element("Face", root.Transform).Stretch(6f, 16f, 6f, 6f).AddImage(rounded, face, ImageType.Sliced, raycastTarget: false);
+        UIElements.Box("Icon", root.Transform, new Vector2(-120f, 6f), new Vector2(92f, 92f)).AddImage(atlas[icon], Color.White, raycastTarget: false);
+        UIElements.Box("Label", root.Transform, new Vector2(50f, 6f), new Vector2(240f, 100f))
+            .AddLabel(text, 62f, ink, TextAnchor.MiddleLeft, outline: ink == UIPalette.Ink ? 0f : 0.08f);
+        return root.GameObject;
+    }
+
+    private SummoningPortal Portal(Transform root)
+    {
+        var portal = UIElements.Box("Portal", root, new Vector2(0f, 140f), new Vector2(760f, 760f));
+        var view = portal.GameObject.AddComponent<SummoningPortal>();
+        view.glow = UIElements.Box("Glow", portal.Transform, Vector2.Zero, new Vector2(1180f)).AddImage(atlas[EngineSprites.SoftDot], Color.White, raycastTarget: false);
+        view.ring = UIElements.Element("Ring", portal.Transform).Stretch().AddImage(atlas[ShopSprites.PortalRing], Color.White, raycastTarget: false);
+        view.swirl = UIElements.Box("Swirl", portal.Transform, Vector2.Zero, new Vector2(560f)).AddImage(atlas[ShopSprites.PortalSwirl], Color.White, raycastTarget: false);
+        view.core = UIElements.Box("Core", portal.Transform, Vector2.Zero, new Vector2(300f)).AddImage(atlas[EngineSprites.SoftDot], Color.White, raycastTarget: false);
+        return view;
+    }
+
+    private GameObject InfoPanel(Transform root, ShopWindow window)
+    {
+        var rounded = atlas[EngineSprites.RoundedBox];
+        var panel = UIElements.Box("Portal level", root, new Vector2(0f, -470f), new Vector2(860f, 170f));
+        panel.AddImage(rounded, UIPalette.Ink.WithAlpha(0.6f), ImageType.Sliced, raycastTarget: false);
+        var view = panel.GameObject.AddComponent<LootBoxProgressView>();
+        view.progressLevelText = UIElements.Box("Level", panel.Transform, new Vector2(-300f, 0f), new Vector2(200f, 100f)).AddLabel("级 1", 60f, UIPalette.Gold);
+        UIElements.Box("Bar back", panel.Transform, new Vector2(10f, 0f), new Vector2(420f, 64f)).AddImage(rounded, UIPalette.Night, ImageType.Sliced, raycastTarget: false);
+        var fill = UIElements.Box("Bar", panel.Transform, new Vector2(10f, 0f), new Vector2(404f, 48f)).AddImage(atlas[EngineSprites.White], Color.FromHex("#9A6BFF"), ImageType.Filled, raycastTarget: false);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        view.progressImage = fill;
+        view.progressText = UIElements.Box("Progress", panel.Transform, new Vector2(10f, 0f), new Vector2(400f, 70f)).AddLabel("0/0", 46f, Color.White);
+        window.progressView = view;
+        window.chancesInfoButton = Badge(panel.Transform, "Info", new Vector2(330f, 0f));
+        return panel.GameObject;
+    }
+
+    private Button Badge(Transform parent, string name, Vector2 center)
+    {
+        var badge = UIElements.Box(name, parent, center, new Vector2(120f, 120f));
+        var image = badge.AddImage(atlas[ShopSprites.Info], Color.White);
+        var button = badge.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+
+    private Button SkipButton(Transform root)
+    {
+        var skip = UIElements.Element("Skip", root).Stretch();
+        var hit = skip.AddImage(atlas[EngineSprites.White], Color.White.WithAlpha(0f));
+        var button = skip.GameObject.AddComponent<Button>();
+        button.TargetGraphic = hit;
+        UIElements.Element("Hint", skip.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 610f), new Vector2(800f, 90f))
+            .AddLabel("Tap to skip", 56f, Color.White.WithAlpha(0.85f));
+        skip.GameObject.SetActive(false);
+        return button;
+    }
+
+    private ChanceDetailsWindow ChanceDetails(Transform root, ShopViews views)
+    {
+        var element = UIElements.Element("Weapon details chances", root).Stretch();
+        var group = element.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        var window = element.GameObject.AddComponent<ChanceDetailsWindow>();
+        window.sprites = atlas;
+        var card = element.AddModalCard(atlas, new Vector2(860f, 960f));
+        UIElements.Element("Title", card.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(780f, 100f))
+            .AddLabel("Weapon details", 70f, UIPalette.Gold);
+        window.rows = new ChanceDetailsRow[3];
+        for (var i = 0; i < window.rows.Length; i++)
+            window.rows[i] = views.DetailsRow(card.Transform, new Vector2(0f, 210f - i * 150f));
+        var ok = UIElements.Element("OK", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 95f), new Vector2(400f, 140f));
+        window.CloseButtons.Add(ok.AddButton<DefaultButton>(atlas[UISprites.ButtonOn], Color.White, "OK", 66f));
+        return window;
+    }
+}
