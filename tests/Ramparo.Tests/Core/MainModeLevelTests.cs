@@ -154,6 +154,48 @@ public sealed class MainModeLevelTests : IDisposable
         Assert.Equal(1, _mode.Enemies.Starts);
     }
 
+    [Fact]
+    public void A_restart_takes_the_level_down_and_builds_it_again_with_the_stored_blocks_and_one_camera_follow()
+    {
+        var build = new SerializableBlocksList { list = [new BlockData { blockLvl = 3 }] };
+        _mode.Dispose();
+        _mode = new MainModeMachine(stored: store => store.SetString(PlayerKeys.BlocksDataKey, JsonConvert.SerializeObject(build)));
+        Enter();
+        var firstLevel = Runtime.CurrentLvl!;
+        var firstTower = Tower;
+        var camera = Runtime.CameraFollowComponent!.GameObject;
+
+        _mode.Driver.Step("restart", () => _mode.Machine.EnterState<RamparoDebugRestartState>());
+        Assert.False(firstLevel.GameObject.ActiveSelf);
+        _mode.Driver.Until("next level", () => _mode.Machine.ActiveState is RamparoPreLevelState, 40);
+
+        Assert.True(firstLevel == null);
+        Assert.True(firstTower == null);
+        Assert.Same(Runtime.CurrentLvl!.Transform, Assert.Single(_mode.Services.SceneRoot.Root.Children));
+        Assert.Single(Follows(camera));
+        Assert.Equal([3], Tower.Blocks.List.Select(b => b.BlockData.blockLvl));
+    }
+
+    [Fact]
+    public void Leaving_the_mode_takes_the_level_down_and_loads_nothing_more()
+    {
+        Enter();
+        var level = Runtime.CurrentLvl!;
+        var camera = Runtime.CameraFollowComponent!.GameObject;
+
+        _mode.Driver.Step("leave", () =>
+        {
+            _mode.Machine.EnterState<RamparoOnlyCleanupState>();
+            _mode.Machine.StopMachine();
+        });
+        _mode.Driver.Frames(30);
+
+        Assert.True(level == null);
+        Assert.Empty(_mode.Services.SceneRoot.Root.Children);
+        Assert.Empty(Follows(camera));
+        Assert.IsType<RamparoOnlyCleanupState>(_mode.Machine.ActiveState);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(35)]
@@ -207,6 +249,13 @@ public sealed class MainModeLevelTests : IDisposable
         Enter();
 
         Assert.False(global.IsExitFromBossMode);
+    }
+
+    private static List<CameraFollow> Follows(Engine.Scenes.GameObject camera)
+    {
+        var follows = new List<CameraFollow>();
+        camera.GetComponents(follows);
+        return follows;
     }
 
     private static float Alpha(Ramparo.UI.BaseWindow window) => window.GetComponent<CanvasGroup>()!.Alpha;

@@ -1,6 +1,8 @@
 using Ramparo.Data.Progress;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies.Bullets;
+using Ramparo.Gameplay.Level;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
@@ -10,8 +12,11 @@ public class RamparoOnlyCleanupState(
     LevelProgressService levelProgressService,
     IRamparoRuntimeService runtimeService,
     ResourceSpawnService resourceSpawnService,
-    IBulletsPoolService bulletsPoolService) : State
+    IBulletsPoolService bulletsPoolService,
+    ILevelFactory levelFactory,
+    ITowerInteractionsService towerInteractionsService) : State
 {
+    private readonly RamparoLevelTakedown _levelTakedown = new(runtimeService, levelFactory, towerInteractionsService);
     private readonly IBulletsPoolService _bulletsPoolService = bulletsPoolService;
     private readonly LevelProgressService _levelProgressService = levelProgressService;
     private readonly IRamparoRuntimeService _runtimeService = runtimeService;
@@ -19,11 +24,10 @@ public class RamparoOnlyCleanupState(
 
     public override void Enter()
     {
-        // pending: the level object deactivated, as the level arrives
+        _levelTakedown.DeactivateLevel();
         _runtimeService.CurrentEnemiesController?.Stop();
         _bulletsPoolService.Cleanup();
-        // pending: the level object and the camera-follow component
-        // destroyed, the level factory cleaned up, the live tower destroyed, as they arrive
+        _levelTakedown.DestroyLevel();
         _levelProgressService.Reset();
         _resourceSpawnService.ResetProgress();
         // pending: unreferenced assets unloaded, as asset unloading arrives
