@@ -81,6 +81,7 @@ internal sealed class MainModeServices : IDisposable
         Energy = new ResourceSpawnService(PlayerKeys.ResourceSpawnSpeedLevelKey, Store, host.Waits, host.Time);
         Boosters = TestBoosters.Create(host, new RecordingAudio(), Energy);
         CoinFlights = new RecordingCoinFlights(() => host.Time.Time);
+        Effects = new RecordingEffects { Host = host };
 
         var catalogue = new AssetCatalogue(host);
         LevelTemplates.Register(catalogue, Sprites);
@@ -102,6 +103,8 @@ internal sealed class MainModeServices : IDisposable
     public RecordingEnemiesController Enemies { get; } = new();
     public ScriptedAdverts Adverts { get; } = new();
     public RecordingCoinFlights CoinFlights { get; }
+    public RecordingAudio Audio { get; } = new();
+    public RecordingEffects Effects { get; }
     public GeneralProgressService Progress { get; }
     public LevelProgressService LevelProgress { get; }
     public ResourceSpawnService Energy { get; }
@@ -118,8 +121,8 @@ internal sealed class MainModeServices : IDisposable
         b.Install(new LoggingInstaller());
         b.Bind<IRandomService>().FromInstance(new RandomService(3));
         b.Bind<Tweens>();
-        b.Bind<IAudioService>().FromInstance(new RecordingAudio());
-        b.Bind<IEffectsService>().FromInstance(new RecordingEffects());
+        b.Bind<IAudioService>().FromInstance(Audio);
+        b.Bind<IEffectsService>().FromInstance(Effects);
         b.Bind<ICameraService>().FromInstance(new CameraOf(_camera));
         b.Bind<IPanelService>().FromInstance(new NoPanels());
         b.Bind<IGlobalRuntimeService>().To<GlobalRuntimeService>();

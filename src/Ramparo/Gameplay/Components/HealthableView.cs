@@ -112,14 +112,18 @@ public sealed class HealthableView : Behaviour, IHealthableView
         }
     }
 
-    /// <summary>The hit reaction: flash, then fade the flash and let the trail catch up over half a second.</summary>
+    /// <summary>
+    /// The hit reaction: flash, then fade the flash and let the trail catch up over half a second.
+    /// The flash lives in the colour channels only: a sprite's alpha is its own, so a sprite fading
+    /// out (a falling tower's walls) keeps fading through a hit.
+    /// </summary>
     public void DamageEffect()
     {
         if (_damageTweenActive)
             return;
         var flash = EffectColor;
         foreach (var renderer in _flashableSpriteRenderers)
-            renderer.Color = flash;
+            renderer.Color = flash.WithAlpha(renderer.Color.A);
         _damageTweenActive = true;
         float p = _animationDamageScalePower;
         _tweens.ShakeScale(content, DamageEffectSeconds, new Vector2(0.15f * p, 0.3f * p), 10, 0f, fadeOut: true)
@@ -135,7 +139,7 @@ public sealed class HealthableView : Behaviour, IHealthableView
         foreach (var renderer in _flashableSpriteRenderers)
         {
             var c = renderer.Color;
-            renderer.Color = new Color(c.R + ((rest.R - c.R) * 0.1f), c.G + ((rest.G - c.G) * 0.1f), c.B + ((rest.B - c.B) * 0.1f), c.A + ((rest.A - c.A) * 0.1f));
+            renderer.Color = new Color(c.R + ((rest.R - c.R) * 0.1f), c.G + ((rest.G - c.G) * 0.1f), c.B + ((rest.B - c.B) * 0.1f), c.A);
         }
         healthBar.WhiteEffect();
     }
@@ -158,7 +162,7 @@ public sealed class HealthableView : Behaviour, IHealthableView
         _damageTweenActive = false;
         var rest = DefaultColor;
         foreach (var renderer in _flashableSpriteRenderers)
-            renderer.Color = rest;
+            renderer.Color = rest.WithAlpha(renderer.Color.A);
         healthBar.FinEffect();
     }
 }

@@ -48,7 +48,7 @@ internal sealed class LevelFixture : IDisposable
             b.Bind<IAudioService>().FromInstance(new RecordingAudio());
             b.Bind<IRandomService>().FromInstance(new RandomService(5));
             b.Bind<Tweens>();
-            b.Bind<IEffectsService>().FromInstance(new RecordingEffects());
+            b.Bind<IEffectsService>().FromInstance(new RecordingEffects { Host = Host });
             b.Bind<IWeaponService>().FromInstance(new TestWeaponService());
             b.Bind<IBlocksFactory>().FromInstance(new NoBlocks());
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Camera));

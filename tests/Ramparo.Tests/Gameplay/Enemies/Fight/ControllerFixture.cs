@@ -9,10 +9,8 @@ using Ramparo.Engine.Physics;
 using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Blocks;
-using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
-using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
@@ -25,13 +23,14 @@ using Ramparo.Nexaro;
 using Ramparo.Tests.Core;
 using Ramparo.Tests.GeneralServices;
 using Ramparo.Tests.Gameplay.PlayerTower;
+using Ramparo.Tests.UI;
 
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
 /// <summary>
 /// The main mode's enemy side over the mode's real services: the first level of the sequence
-/// built by the level factory (its enemies, timeline and roadmap entry), one plain
-/// enemy tower per stage waiting hidden, the main controller initialised and given the level, and the
+/// built by the level factory (its enemies, timeline and roadmap entry, and its own enemy towers,
+/// of which the first <c>stages</c> wait hidden, one per stage), the main controller initialised and given the level, and the
 /// player's side (real blocks, a plain hero) on the lower road at x 0. Frames are 1/60 s.
 /// </summary>
 internal sealed class ControllerFixture : IDisposable
@@ -65,7 +64,7 @@ internal sealed class ControllerFixture : IDisposable
             Host.Tick(FrameSeconds);
         Level = building.GetAwaiter().GetResult();
         Runtime.CurrentLvl = Level;
-        Runtime.EnemyTowers = [.. Enumerable.Range(0, stages).Select(Tower)];
+        Runtime.EnemyTowers = [.. Runtime.EnemyTowers.Take(stages)];
         Progress.AllStages = stages;
 
         Controller = Container.Instantiate<EnemiesController>();
@@ -84,6 +83,8 @@ internal sealed class ControllerFixture : IDisposable
     public IRamparoRuntimeService Runtime => Container.Resolve<IRamparoRuntimeService>();
     public LevelProgressService Progress => _services.LevelProgress;
     public RecordingCoinFlights CoinFlights => _services.CoinFlights;
+    public RecordingAudio Audio => _services.Audio;
+    public RecordingEffects Effects => _services.Effects;
 
     /// <summary>
     /// Runs the fight's loop as the game-loop state and its observers do: the controller moves the
@@ -105,16 +106,6 @@ internal sealed class ControllerFixture : IDisposable
     {
         for (int i = 0; i < count; i++)
             Host.Tick(FrameSeconds);
-    }
-
-    /// <summary>A stage's enemy tower: a 2 × 4 body with 100 health on the lower road, hidden until its stage raises it.</summary>
-    private EnemyTower Tower(int stage)
-    {
-        var tower = Container.Instantiate(new TowerTemplate($"Enemy tower {stage}"), Level.enemyTowersParent).GetComponent<EnemyTower>()!;
-        tower.Transform.Position = Level.roadBottomPoint.Position;
-        tower.InitHealth(100f);
-        tower.GameObject.SetActive(false);
-        return tower;
     }
 
     private (List<Block>, Healthable) PlayerSide(int blocks)
@@ -163,23 +154,6 @@ internal sealed class ControllerFixture : IDisposable
         {
             if (++_frame % 3 == 0)
                 Controller.AttackCheck(Blocks, Hero);
-        }
-    }
-
-    private sealed class TowerTemplate(string name) : ObjectTemplate
-    {
-        public override string Name => name;
-
-        protected internal override void Build(GameObject root)
-        {
-            root.Layer = 12;
-            var box = root.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 4f), Offset = new Vector2(0f, 2f) });
-            var health = root.AddComponent<HealthComponent>();
-            var invulnerability = root.AddComponent<InvulnerabilityHandler>();
-            var view = root.AddComponent<NoHealthView>();
-            root.AddComponent(new DamageColliderComponent { DamageCollider = box });
-            var tower = root.AddComponent<EnemyTower>();
-            root.AddComponent(new EntityDamageComponent { HealthComponent = health, InvulnerabilityHandler = invulnerability, HealthableView = view, Healthable = tower });
         }
     }
 }
