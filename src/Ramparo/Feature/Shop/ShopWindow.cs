@@ -82,6 +82,9 @@ public sealed class ShopWindow : BaseWindow
     [Inject]
     private readonly IAudioService _audioService = null!;
 
+    [Inject]
+    private readonly IInstantiator _instantiator = null!;
+
     private IDisposable? _buyOneSubscription;
     private IDisposable? _buyOneDetailsSubscription;
     private IDisposable? _buyManySubscription;
@@ -256,7 +259,7 @@ public sealed class ShopWindow : BaseWindow
             return;
         foreach (var chest in chests)
         {
-            var view = Host.Instantiate(chestTemplate, Transform).GetComponent<ChestItemView>()!;
+            var view = _instantiator.Instantiate(chestTemplate, Transform).GetComponent<ChestItemView>()!;
             view.Transform.LocalPosition = Vector2.Zero;
             view.Transform.LocalRotation = 0f;
             view.Setup(chest);
