@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.Engine.Particles;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
@@ -7,6 +8,7 @@ using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Enemies.Animation;
 using Ramparo.Gameplay.Enemies.Attackers;
 using Ramparo.Gameplay.Enemies.Components;
+using Ramparo.Gameplay.Enemies.Looks;
 using Ramparo.Gameplay.Enemies.Movers;
 using Ramparo.GeneralServices.Effects.Templates;
 
@@ -36,6 +38,8 @@ public sealed class SimpleEnemyTemplate(SpriteAtlas sprites, EnemyShellKind kind
 
     /// <summary>The hit flash shared by every enemy built from this shell.</summary>
     private readonly Material _flash = new(Shader.HitFlash, "EnemyHitFlash");
+
+    private readonly HangRopeTemplate _rope = new(sprites);
 
     public SimpleEnemyTemplate(SpriteAtlas sprites, bool flying)
         : this(sprites, flying ? EnemyShellKind.Flyer : EnemyShellKind.Walker)
@@ -95,8 +99,23 @@ public sealed class SimpleEnemyTemplate(SpriteAtlas sprites, EnemyShellKind kind
     private EnemyAttacker Attacker(GameObject root, SortingGroup group) => kind switch
     {
         EnemyShellKind.ShootingWalker or EnemyShellKind.ShootingFlyer => root.AddComponent(new ShootableEnemyAttacker { sortingGroup = group }),
+        EnemyShellKind.RamWalker => root.AddComponent<RamEnemyAttacker>(),
+        EnemyShellKind.Hanger => root.AddComponent(new SuicideEnemyAttacker { _explosionParticle = Explosion(root), _hangRopeTemplate = _rope }),
         _ => root.AddComponent<DefaultEnemyAttacker>(),
     };
+
+    /// <summary>The hanging enemy's blast: a flash, a ball of fire with sour green smoke, and a ring.</summary>
+    private ParticleSystem Explosion(GameObject root)
+    {
+        var parts = new EffectParts(sprites);
+        var blast = root.CreateChild("Explosion");
+        var fire = blast.AddComponent(parts.Fireballs(14, 0.25f, new FloatRange(1.5f, 3.5f), new FloatRange(0.35f, 0.7f), new FloatRange(0.35f, 0.6f)));
+        fire.SortingOrder = 40;
+        blast.CreateChild("Flash").AddComponent(parts.Flash(EnemyAttackSprites.Toxic.Lighter(0.5f), 1.6f, 0.25f)).SortingOrder = 41;
+        blast.CreateChild("Smoke").AddComponent(parts.Smoke(8, EnemyAttackSprites.ToxicDark, 0.3f, new FloatRange(0.4f, 0.8f), new FloatRange(0.6f, 1f), 0.1f)).SortingOrder = 39;
+        blast.CreateChild("Ring").AddComponent(parts.ShockRing(Color.White.WithAlpha(0.7f), 2f, 0.3f)).SortingOrder = 42;
+        return fire;
+    }
 
     private static EnemyMover Flyer(GameObject root, Rigidbody2D body) =>
         root.AddComponent(new EnemyFlyer { _rigidbody = body });

@@ -80,10 +80,15 @@ public sealed class WarriorTemplate : ObjectTemplate, IEnemyBodyTemplate
         barPos.Transform.LocalPosition = new Vector2(0f, bottom + size.Y + 0.18f);
 
         var skins = root.AddComponent(new RandomFullSkin { enemySkinConfigs = [Skins()] });
-        skins.SetRenderers(body, limbs);
+        if (_kit.Style == EnemyAttackStyle.Suicide)
+            skins.SetRenderers(RopeKnot(content, size, bottom), body, limbs);
+        else
+            skins.SetRenderers(body, limbs);
         var attack = root.AddComponent(new AttackDescription { SoundType = AttackSound(), attackMode = AttackMode.close, attackAreaComponent = box });
         if (ShotAttack is { } shot)
             ArmShooter(content, box, attack, shot, bodySize, bodyCentre);
+        if (_kit.Style == EnemyAttackStyle.Suicide)
+            ArmBomber(box, bodySize, bodyCentre);
         bool heavy = size.X * size.Y > 1.2f;
         root.AddComponent(new WarriorVariant
         {
@@ -133,11 +138,33 @@ public sealed class WarriorTemplate : ObjectTemplate, IEnemyBodyTemplate
         });
     }
 
+    /// <summary>A bomber's box is its whole body and a little more: what it touches first sets it off.</summary>
+    private static void ArmBomber(AttackAreaComponent box, Vector2 bodySize, Vector2 bodyCentre)
+    {
+        box.Transform.LocalPosition = bodyCentre;
+        box.area = new Bounds(Vector2.Zero, (bodySize * 0.5f) + new Vector2(0.1f));
+    }
+
+    /// <summary>The knot of rope on a hanging enemy's back; its sprite is the skin's first, which the rope itself wears.</summary>
+    private SpriteRenderer RopeKnot(GameObject content, Vector2 size, float bottom)
+    {
+        var knot = content.CreateChild("RopeKnot").AddComponent<SpriteRenderer>();
+        knot.Transform.LocalPosition = new Vector2(0.08f, bottom + (size.Y * 0.7f));
+        knot.Sprite = _sprites[EnemyAttackSprites.Rope];
+        knot.Size = new Vector2(HangRopeTemplate.Width, size.Y * 0.4f);
+        knot.SortingOrder = -1;
+        return knot;
+    }
+
     private EnemyFullSkinConfig Skins()
     {
         var skins = new CharacterSkin[EnemySprites.SkinCount];
         for (int i = 0; i < skins.Length; i++)
-            skins[i] = new CharacterSkin(_sprites[EnemySprites.Body(_look.Kind, i)], _sprites[EnemySprites.Limbs(_look.Kind, i)]);
+        {
+            var body = _sprites[EnemySprites.Body(_look.Kind, i)];
+            var limbs = _sprites[EnemySprites.Limbs(_look.Kind, i)];
+            skins[i] = _kit.Style == EnemyAttackStyle.Suicide ? new CharacterSkin(_sprites[EnemyAttackSprites.Rope], body, limbs) : new CharacterSkin(body, limbs);
+        }
         return new EnemyFullSkinConfig { EnemySkins = skins, path = "Enemies/" + _look.Kind };
     }
 
