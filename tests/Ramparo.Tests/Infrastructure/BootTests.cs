@@ -16,6 +16,10 @@ using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.GlobalStateMachine;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
 using Ramparo.Infrastructure.UI;
+using Ramparo.Tests.UI;
+using Ramparo.UI.Buttons;
+using Ramparo.UI.Panels;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.Tests.Infrastructure;
 
@@ -158,5 +162,38 @@ public sealed class BootTests : IDisposable
         Assert.Contains(_console.Lines, l => l.StartsWith("warning: The publisher SDK did not start within 2 s", StringComparison.Ordinal));
         Follow("main mode", () => _host.Scenes.LoadedScenes.Any(s => s.Name == SceneNames.RamparoScene));
         Assert.DoesNotContain(_host.Scenes.LoadedScenes, s => s.Name == SceneNames.StoryScene);
+    }
+
+    [Fact]
+    public void The_main_modes_boot_opens_the_tutorial_overlay_hidden_and_the_tutorial_progress_outlives_a_restart()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(GlobalRuntimeService.IsFirstStartForcedKey, 1);
+        Boot(store);
+        Follow("pre-level screen", () => _game.Project is not null && Modes.RamparoStateMachine is { ActiveState: RamparoPreLevelState });
+        var main = (RamparoStateMachine)Modes.RamparoStateMachine!;
+        var tutorial = main.Resolve<TutorialService>();
+        var overlay = _game.Project!.Container.Resolve<IUIFactory>().UIRoot.GameObject.GetComponentInChildren<TutorialUIPanel>()!;
+        _driver.Frames(30);
+        Assert.Equal((0f, false), (overlay.GetComponent<CanvasGroup>()!.Alpha, overlay.GetComponent<CanvasGroup>()!.BlocksRaycasts));
+
+        var button = _game.Project.Container.Instantiate(new TestUi.ButtonTemplate<DefaultButton>(System.Numerics.Vector2.Zero), _game.Project.Container.Resolve<IUIFactory>().UIRoot)
+            .GetComponent<DefaultButton>()!;
+        _driver.Frames(1);
+        Assert.True(tutorial.TrySetBlockingTutorial(button.GameObject));
+        _driver.Frames(30);
+        Assert.Equal(1f, overlay.GetComponent<CanvasGroup>()!.Alpha);
+        tutorial.IsBuyBlockClicked = true;
+        tutorial.EnergySpeedTutorShown = true;
+        tutorial.HideCurrentBlockingTutorial();
+        _game.Dispose();
+
+        Boot(store);
+        Follow("pre-level screen again", () => _game.Project is not null && Modes.RamparoStateMachine is { ActiveState: RamparoPreLevelState });
+        var resumed = ((RamparoStateMachine)Modes.RamparoStateMachine!).Resolve<TutorialService>();
+        Assert.True(resumed.IsBuyBlockClicked);
+        Assert.False(resumed.IsUpgradeEnergyClicked);
+        Assert.False(resumed.EnergySpeedTutorShown);
+        Assert.Empty(_sink.Reported);
     }
 }
