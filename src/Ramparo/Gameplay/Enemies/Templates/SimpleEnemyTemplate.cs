@@ -100,6 +100,7 @@ public sealed class SimpleEnemyTemplate(SpriteAtlas sprites, EnemyShellKind kind
     {
         EnemyShellKind.ShootingWalker or EnemyShellKind.ShootingFlyer => root.AddComponent(new ShootableEnemyAttacker { sortingGroup = group }),
         EnemyShellKind.RamWalker => root.AddComponent<RamEnemyAttacker>(),
+        EnemyShellKind.LaserFlyer => root.AddComponent<LaserEnemyAttacker>(),
         EnemyShellKind.Hanger => root.AddComponent(new SuicideEnemyAttacker { _explosionParticle = Explosion(root), _hangRopeTemplate = _rope }),
         _ => root.AddComponent<DefaultEnemyAttacker>(),
     };

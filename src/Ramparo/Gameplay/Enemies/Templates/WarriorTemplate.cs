@@ -1,14 +1,17 @@
 using System.Numerics;
 using Ramparo.Engine.Animation;
+using Ramparo.Engine.Particles;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Enemies.Attackers;
 using Ramparo.Gameplay.Enemies.Bullets;
+using Ramparo.Gameplay.Enemies.Components;
 using Ramparo.Gameplay.Enemies.Looks;
 using Ramparo.Gameplay.Enemies.Skins;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.GeneralServices.Effects.Templates;
 
 namespace Ramparo.Gameplay.Enemies.Templates;
 
@@ -89,6 +92,8 @@ public sealed class WarriorTemplate : ObjectTemplate, IEnemyBodyTemplate
             ArmShooter(content, box, attack, shot, bodySize, bodyCentre);
         if (_kit.Style == EnemyAttackStyle.Suicide)
             ArmBomber(box, bodySize, bodyCentre);
+        if (_kit.Style == EnemyAttackStyle.Laser)
+            ArmLaser(root, content, attack, bodySize, bodyCentre);
         bool heavy = size.X * size.Y > 1.2f;
         root.AddComponent(new WarriorVariant
         {
@@ -135,6 +140,46 @@ public sealed class WarriorTemplate : ObjectTemplate, IEnemyBodyTemplate
             _shotSourcePoint = muzzle.Transform,
             _shotVelocity = _kit.ShotSpeed,
             _mouthDropElementRenderer = drool,
+        });
+    }
+
+    /// <summary>
+    /// A laser enemy: the emitter under its front with the beam on it (turned by the rig toward the
+    /// aim target, which rests ahead of it and below), the impact glow with its sparks, and the laser's
+    /// settings; its beam's hits are silent, the beam has its own hum.
+    /// </summary>
+    private void ArmLaser(GameObject root, GameObject content, AttackDescription attack, Vector2 bodySize, Vector2 bodyCentre)
+    {
+        var emitter = content.CreateChild("LaserRoot");
+        emitter.Transform.LocalPosition = new Vector2(-bodySize.X * 0.28f, bodyCentre.Y - (bodySize.Y * 0.32f));
+        var beam = emitter.AddComponent<SpriteRenderer>();
+        beam.Sprite = _sprites[EnemyAttackSprites.Beam];
+        beam.SortingOrder = 3;
+
+        var impact = root.CreateChild("LaserImpact");
+        var glow = impact.AddComponent<SpriteRenderer>();
+        glow.Sprite = _sprites[EnemyAttackSprites.BeamGlow];
+        glow.SortingOrder = 4;
+        var parts = new EffectParts(_sprites);
+        var sparks = impact.CreateChild("Sparks").AddComponent(parts.Sparkles(new ColorRange(EnemyAttackSprites.Mint, Color.White), 3, new FloatRange(1f, 2.5f), new FloatRange(0.05f, 0.1f), new FloatRange(0.2f, 0.35f)));
+        sparks.Looping = true;
+        sparks.Duration = 0.1f;
+        sparks.PlayOnAwake = true;
+        sparks.SimulationSpace = ParticleSimulationSpace.World;
+        sparks.SortingOrder = 5;
+
+        var aim = root.CreateChild("IKAttackTarget");
+        aim.Transform.LocalPosition = new Vector2(-3f, -3f);
+        root.AddComponent(new LaserAimRig { Emitter = emitter.Transform, AimTarget = aim.Transform });
+        attack.SoundType = SoundType.None;
+        attack.isAttackTargetIK = true;
+        attack.laserAttackComponent = root.AddComponent(new EnemyLaserAttackComponent
+        {
+            LaserRoot = emitter.Transform,
+            CollisionEffectTransform = impact.Transform,
+            IKAttackTarget = aim.Transform,
+            AttackDuration = 1.2f,
+            AttackSound = SoundType.CreaturesCyberpunkFlyingLaserAttack,
         });
     }
 
