@@ -2,6 +2,7 @@ using Ramparo.Buffs;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.UI.Buffs;
+using Ramparo.Gameplay.BuffHandler;
 
 namespace Ramparo.Tests.Buffs;
 
@@ -111,7 +112,9 @@ public sealed class BuffServiceTests
         int applied = 0;
         f.Service.OnBuffApplied += () => applied++;
         f.Ui.Host.Enter();
-        var weapon = new Engine.Scenes.GameObject("Weapon", f.Ui.Host.Scenes.ActiveScene).AddComponent(new Tests.Gameplay.Boosters.BoosterFixture.BoostedWeapon { WeaponType = WeaponType.FlameThrower });
+        var weaponObject = new Engine.Scenes.GameObject("Weapon", f.Ui.Host.Scenes.ActiveScene);
+        f.Ui.Project.Container.AddComponent<BuffHolder>(weaponObject);
+        var weapon = weaponObject.AddComponent(new Tests.Gameplay.Boosters.BoosterFixture.BoostedWeapon { WeaponType = WeaponType.FlameThrower });
 
         f.Service.ApplyWeaponBuff(weapon);
         Assert.Equal(1, applied);

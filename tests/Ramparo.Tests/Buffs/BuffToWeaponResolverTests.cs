@@ -22,7 +22,7 @@ public sealed class BuffToWeaponResolverTests : IDisposable
             tower.Blocks.AddBlock(block);
             block.AttachWeapon(_f.SpawnWeapon(type), tower.Transform);
         }
-        _resolver = new BuffToWeaponResolver(_f.Runtime, _f.Boosters);
+        _resolver = new BuffToWeaponResolver(_f.Runtime, _f.Boosters, new RecordingConsole());
     }
 
     public void Dispose() => _f.Dispose();

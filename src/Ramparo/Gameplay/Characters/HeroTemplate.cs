@@ -6,6 +6,7 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Templates;
@@ -99,6 +100,7 @@ public sealed class HeroTemplate(SpriteAtlas sprites) : ObjectTemplate
         root.AddComponent(new DamageColliderComponent { DamageCollider = box });
         var skins = root.AddComponent(new PlayerSkins { topClothes = topClothes, bodyClothes = bodyClothes });
         root.AddComponent<PlayerStuffHandler>();
+        gun.AddComponent<BuffHolder>();
         var gunSkin = gun.AddComponent(new PlayerWeaponSkinComponent { spriteRenderers = [gunRenderer] });
         var shotgun = gun.AddComponent(new PlayerWeapon
         {

@@ -5,6 +5,7 @@ using Ramparo.Engine.Injection;
 using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Stats;
@@ -29,8 +30,13 @@ public abstract class Weapon : Behaviour
     [Inject] private readonly IRandomService _random = null!;
     [Inject] private readonly IRamparoRuntimeService _runtimeService = null!;
 
+    private BuffHolder _buffHolder = null!;
+
     /// <summary>The weapon's stats; replaced as a whole by <see cref="Construct"/>.</summary>
     public WeaponStats WeaponStats { get; private set; } = new(0f, 0f, 0f, 0f, 0f);
+
+    /// <summary>The weapon's taken abilities, on its own object.</summary>
+    public BuffHolder BuffHolder => _buffHolder;
 
     /// <summary>The attack power stat; the level, the booster and abilities add their modifiers to it.</summary>
     public Stat<float> AttackPower => WeaponStats.AttackPower;
@@ -85,9 +91,10 @@ public abstract class Weapon : Behaviour
     /// <summary>Sets the animator's attack flag.</summary>
     public void SetAnimatorParameterAttack(bool state) => WeaponAnimator.SetAttackBoolean(state);
 
-    /// <summary>Runs on every hit before its damage.</summary>
-    protected virtual void OnDealDamageTo(Healthable enemy)
-    {
-        // pending: the weapon's abilities act on the enemy (the buff holder on this object)
-    }
+    /// <summary>Runs on every hit before its damage: the weapon's abilities act on the enemy.</summary>
+    protected virtual void OnDealDamageTo(Healthable enemy) => _buffHolder.ApplyBuffToEnemy(enemy);
+
+    protected override void Awake() =>
+        _buffHolder = GetComponent<BuffHolder>()
+            ?? throw new InvalidOperationException($"Weapon '{Name}' has no {nameof(BuffHolder)} on its object for its abilities.");
 }

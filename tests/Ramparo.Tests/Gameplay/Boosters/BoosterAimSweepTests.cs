@@ -2,6 +2,7 @@ using System.Numerics;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.BuffHandler;
 
 namespace Ramparo.Tests.Gameplay.Boosters;
 
@@ -97,6 +98,7 @@ public sealed class BoosterAimSweepTests : IDisposable
         {
             var aim = root.CreateChild("Booster target").Transform;
             var booster = root.AddComponent(new BlockWeaponBoosterComponent { returnTime = ReturnTime, BoosterConfig = BoosterFixture.Configs().Get(type)! });
+            root.AddComponent<BuffHolder>();
             var weapon = root.AddComponent(new BoosterFixture.BoostedWeapon { WeaponType = WeaponBoostersConverter.ToWeaponType(type) });
             root.AddComponent(new T { boosterComponent = booster, boosterTargetTransform = aim, weapon = weapon });
         }

@@ -20,6 +20,7 @@ using Ramparo.GeneralServices.Effects;
 using Ramparo.Packages.Logging;
 using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
+using Ramparo.Gameplay.BuffHandler;
 
 namespace Ramparo.Tests.Gameplay.Boosters;
 
@@ -194,6 +195,7 @@ internal sealed class BoosterFixture : IDisposable
             var body = root.CreateChild("Body").AddComponent<SpriteRenderer>();
             root.AddComponent(new BoosterViewComponent { boosterMaterial = Glow, spriteRenderers = [body] });
             root.AddComponent(new BlockWeaponBoosterComponent { returnTime = returnTime, BoosterConfig = Configs().Get(type)! });
+            root.AddComponent<BuffHolder>();
             root.AddComponent(new BoostedWeapon { WeaponType = WeaponBoostersConverter.ToWeaponType(type), WeaponAnimator = AddAnimator(root) });
         }
     }

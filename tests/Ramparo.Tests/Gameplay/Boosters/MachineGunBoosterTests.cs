@@ -5,6 +5,7 @@ using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Projectiles;
 using Ramparo.Tests.Gameplay.Weapons.Projectiles;
+using Ramparo.Gameplay.BuffHandler;
 
 namespace Ramparo.Tests.Gameplay.Boosters;
 
@@ -89,6 +90,7 @@ public sealed class MachineGunBoosterTests : IDisposable
                 BoosterConfig = BoosterFixture.Configs().Get(BoosterType.MachineGunBoost)!,
                 bulletsHolder = barrel,
             });
+            root.AddComponent<BuffHolder>();
             root.AddComponent(new BoosterFixture.BoostedWeapon { WeaponType = WeaponType.MachineGun });
         }
     }

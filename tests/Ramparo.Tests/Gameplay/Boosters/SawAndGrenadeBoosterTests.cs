@@ -7,6 +7,7 @@ using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Stats;
 using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.BuffHandler;
 
 namespace Ramparo.Tests.Gameplay.Boosters;
 
@@ -151,6 +152,7 @@ public sealed class SawAndGrenadeBoosterTests : IDisposable
                 boosterTemplate = new SawTemplate(),
                 spawnBoosterPoint = spawn,
             });
+            root.AddComponent<BuffHolder>();
             root.AddComponent(new BoosterFixture.BoostedWeapon { WeaponType = WeaponType.Saw });
         }
     }

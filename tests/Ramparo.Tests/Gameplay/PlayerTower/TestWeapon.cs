@@ -2,6 +2,7 @@ using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Weapons;
+using Ramparo.Gameplay.BuffHandler;
 
 namespace Ramparo.Tests.Gameplay.PlayerTower;
 
@@ -49,6 +50,7 @@ internal sealed class TestWeapon : BlockWeapon
         protected internal override void Build(GameObject root)
         {
             root.AddComponent<TestBooster>();
+            root.AddComponent<BuffHolder>();
             root.AddComponent(new TestWeapon { WeaponType = type });
         }
     }

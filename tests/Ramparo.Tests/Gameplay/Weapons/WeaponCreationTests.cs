@@ -16,6 +16,7 @@ using Ramparo.Tests.Configs;
 using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.Tests.Gameplay.PlayerTower;
 using static Ramparo.Tests.Gameplay.Weapons.WeaponBalance;
+using Ramparo.Gameplay.BuffHandler;
 
 namespace Ramparo.Tests.Gameplay.Weapons;
 
@@ -130,6 +131,7 @@ public sealed class WeaponCreationTests : IDisposable
         {
             root.AddComponent<SortingGroup>();
             root.AddComponent<TestWeapon.TestBooster>();
+            root.AddComponent<BuffHolder>();
             root.AddComponent(new TestWeapon());
         }
     }

@@ -7,6 +7,7 @@ using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Infrastructure;
+using Ramparo.Gameplay.BuffHandler;
 
 namespace Ramparo.Tests.Gameplay.Weapons;
 
@@ -126,6 +127,7 @@ internal sealed class WeaponFixture : IDisposable
             var turret = root.CreateChild("Turret").AddComponent<SmoothRotation>();
             var boosterTarget = root.CreateChild("Booster target").Transform;
             boosterTarget.LocalPosition = new Vector2(0f, -5f);
+            root.AddComponent<BuffHolder>();
             root.AddComponent(new GunWeapon { WeaponAnimator = animator, smoothRotation = turret, boosterTarget = boosterTarget });
         }
     }
@@ -144,6 +146,7 @@ internal sealed class WeaponFixture : IDisposable
             box.Size = areaSize;
             box.IsTrigger = true;
             root.AddComponent(new AreaWeaponCollider { attackArea = box });
+            root.AddComponent<BuffHolder>();
             root.AddComponent(new FlameWeapon { WeaponAnimator = animator });
         }
     }

@@ -3,6 +3,7 @@ using Ramparo.Engine.Animation;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Global;
 
 namespace Ramparo.Gameplay.Weapons.Templates;
@@ -16,10 +17,11 @@ public static class WeaponTemplateParts
     /// <summary>The rocking part of a weapon, under its turning part when it has one.</summary>
     public const string Rocker = "Rocker";
 
-    /// <summary>A root ready for a weapon: a sorting group and an animator driven by a weapon animator.</summary>
+    /// <summary>A root ready for a weapon: a sorting group, the holder of its abilities and an animator driven by a weapon animator.</summary>
     public static WeaponAnimator Root(GameObject root, AnimatorController controller)
     {
         root.AddComponent<SortingGroup>();
+        root.AddComponent<BuffHolder>();
         var animator = root.AddComponent(new Animator { Controller = controller });
         return root.AddComponent(new WeaponAnimator { animator = animator });
     }

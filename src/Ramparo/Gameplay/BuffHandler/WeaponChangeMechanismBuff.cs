@@ -1,0 +1,13 @@
+using Ramparo.Buffs;
+
+namespace Ramparo.Gameplay.BuffHandler;
+
+/// <summary>An ability that replaces a mechanism of its weapon once, when it is added.</summary>
+public abstract class WeaponChangeMechanismBuff : BuffComponent, IInitialize
+{
+    void IInitialize.Initialize(BuffData data) => Initialize(data);
+
+    public abstract void ApplyBuff();
+
+    public abstract void Initialize(BuffData data);
+}
