@@ -12,11 +12,14 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibWindow(int width, int height, string title, int targetFps)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-            throw new InvalidOperationException(reason);
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(width, height, title);
+        using (var probe = DisplayProbe.Open())
+        {
+            if (probe.WhyNot is { } reason)
+                throw new InvalidOperationException(reason);
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            RL.InitWindow(width, height, title);
+        }
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
         RL.SetWindowMinSize(270, 480);
