@@ -1,0 +1,25 @@
+using Ramparo.Engine.Scenes;
+
+namespace Ramparo.Gameplay.Enemies.Bosses;
+
+/// <summary>
+/// A boss's ranged part or minion spawner, carried by its attacker: the attacker hands it the boss
+/// it belongs to when the boss is set up. The kinds decide what it does with the boss.
+/// </summary>
+public abstract class BossDistanceAttackComponent : Behaviour
+{
+    /// <summary>The boss this part belongs to; set by <see cref="Init"/>.</summary>
+    protected BaseBoss Boss { get; private set; } = null!;
+
+    /// <summary>Called once by the boss's attacker when the boss is set up.</summary>
+    public void Init(BaseBoss boss)
+    {
+        Boss = boss;
+        OnInit();
+    }
+
+    /// <summary>What the kind sets up once it knows its boss.</summary>
+    protected virtual void OnInit()
+    {
+    }
+}
