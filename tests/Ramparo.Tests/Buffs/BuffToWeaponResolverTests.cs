@@ -46,6 +46,28 @@ public sealed class BuffToWeaponResolverTests : IDisposable
     }
 
     [Fact]
+    public void A_damage_ability_raises_every_weapon_of_its_type_and_the_heros_gun_of_that_type_and_no_other_weapon()
+    {
+        var weapons = _f.Runtime.Tower!.Blocks.List.Select(b => b.CurrentWeapon!).ToList();
+        foreach (var weapon in weapons)
+            weapon.Construct(10f, 0f, 1.5f, 2f, 1f);
+        var hero = _f.SpawnPlayer();
+        var gun = hero.playerWeapon;
+        gun.WeaponType = WeaponType.Saw;
+        gun.Construct(20f, 0f, 1.5f, 0f, 0f);
+        _f.Runtime.Player = hero;
+
+        Assert.Equal([weapons[0], weapons[2], gun], _resolver.GetWeapons(WeaponType.Saw));
+        _resolver.Process(Level(BuffType.damage, 1, 1.1f, 1.25f), WeaponType.Saw);
+
+        Assert.Equal([12.5f, 10f, 12.5f], weapons.Select(w => w.CurrentAttackPower));
+        Assert.Equal(25f, gun.CurrentAttackPower);
+        Assert.Empty(weapons[1].BuffHolder.BuffComponents);
+        Assert.IsType<WeaponDamageBuff>(Assert.Single(gun.BuffHolder.BuffComponents));
+        Assert.Equal(50f, _f.Boosters.GetDamage(BoosterType.SawBoost, 0), 3);
+    }
+
+    [Fact]
     public void A_damage_ability_taken_again_multiplies_the_types_booster_by_its_last_level_only()
     {
         _resolver.Process(Level(BuffType.damage, 0, 1.1f, 1.25f), WeaponType.Saw);

@@ -9,11 +9,20 @@ internal sealed class ScriptedRandom : IRandomService
     public Queue<float> Values { get; } = new();
     public Queue<float> Floats { get; } = new();
 
+    /// <summary>Integers drawn before the ranges' own rule applies, as queued.</summary>
+    public Queue<int> Integers { get; } = new();
+
+    /// <summary>Every integer range asked for, in order.</summary>
+    public List<(int Min, int Max)> IntegerRanges { get; } = [];
+
     /// <summary>When true integer ranges give their minimum instead of their highest value.</summary>
     public bool LowestIntegers { get; set; }
 
     public int Range(int min, int max)
     {
+        IntegerRanges.Add((min, max));
+        if (Integers.Count > 0)
+            return Integers.Dequeue();
         if (max <= min || LowestIntegers)
             return min;
         return max - 1;
