@@ -151,6 +151,13 @@ public sealed class AbilityComponentsTests : IDisposable
         Assert.Equal([new Vector2(0f, -0.2f), Vector2.Zero, new Vector2(0f, 0.2f)], fan.Offsets.Select(o => new Vector2(MathF.Round(o.X, 4), MathF.Round(o.Y, 4))));
         Assert.Equal(7f, gun.CurrentAttackPower, 4);
         Assert.Same(emitterData, gun.BulletsHolder.BulletShootingMechanismData);
+
+        // One shot of the fan: six physics steps fire every barrel once.
+        gun.BulletsHolder.Enabled = true;
+        _f.Frames(12);
+        var bullets = _f.Host.Scenes.ActiveScene.RootObjects.Where(o => o.GetComponent<Bullet>() != null).ToList();
+        Assert.Equal(3, bullets.Count);
+        Assert.All(bullets, b => Assert.Same(gun, b.GetComponent<Bullet>()!.Weapon));
     }
 
     /// <summary>Two push levels on one saw (30% by 2, 50% by 3) and the two rolls of one hit.</summary>
