@@ -34,7 +34,7 @@ public sealed class EnemyBulletTemplate(SpriteAtlas sprites, EnemyAttackKit kit)
         var area = root.AddComponent(new AttackAreaComponent { area = new Bounds(Vector2.Zero, HitExtents) });
         var trail = root.CreateChild("Trail").AddComponent(new ParticleSystem
         {
-            Sprite = sprites[EffectSprites.Drop],
+            Sprite = sprites[EngineSprites.SoftDot],
             Duration = 1f,
             Looping = true,
             PlayOnAwake = true,
