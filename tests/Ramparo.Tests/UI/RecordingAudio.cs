@@ -17,7 +17,10 @@ internal sealed class RecordingAudio : IAudioService
         Played.Add((sound, delay, loop, mixerType, volume));
 
     public void Initialize() { }
-    public void TrySoftStopSound(Enum sound) { }
+    /// <summary>Every sound whose copies were asked to fade out.</summary>
+    public List<Enum> SoftStopped { get; } = [];
+
+    public void TrySoftStopSound(Enum sound) => SoftStopped.Add(sound);
     public void TryStopSound(Enum sound) => Stopped.Add(sound);
     public void StopFirstAddedSound(Enum sound) { }
     public void PlayMusic(MusicSoundType soundType) { }

@@ -2,9 +2,7 @@ using System.Numerics;
 using Ramparo.Data;
 using Ramparo.Engine.Animation;
 using Ramparo.Engine.Physics;
-using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
-using Ramparo.Engine.Tweening;
 using Ramparo.Gameplay.Blocks;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Core;
@@ -12,7 +10,6 @@ using Ramparo.Gameplay.Enemies.Animation;
 using Ramparo.Gameplay.Enemies.Bosses;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Level;
-using Ramparo.GeneralServices.Cameras;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 
@@ -26,10 +23,9 @@ public sealed class BossBaseTests : IDisposable
 
     public BossBaseTests()
     {
-        var camera = new GameObject("Main camera", _f.Scene).AddComponent<Camera>();
-        _camera = camera.Transform;
-        _shakes = new ShakeCameraService(new FixedCamera(camera), _f.Container.Resolve<Tweens>());
-        _shakes.Initialize();
+        var rig = new CameraShakesRig(_f);
+        _camera = rig.Camera;
+        _shakes = rig.Shakes;
     }
 
     public void Dispose() => _f.Dispose();
@@ -230,18 +226,5 @@ public sealed class BossBaseTests : IDisposable
         public BaseBoss? Owner { get; private set; }
 
         protected override void OnInit() => Owner = Boss;
-    }
-
-    private sealed class FixedCamera(Camera camera) : ICameraService
-    {
-        public Camera MainCamera { get; } = camera;
-
-        public void Initialize() { }
-
-        public Vector2 WorldToViewportPoint(Vector2 worldPos) => throw new NotSupportedException();
-
-        public Vector2 WorldToScreenPoint(Vector2 worldPos) => throw new NotSupportedException();
-
-        public Vector2 ScreenToWorldPoint(Vector2 viewPos) => throw new NotSupportedException();
     }
 }
