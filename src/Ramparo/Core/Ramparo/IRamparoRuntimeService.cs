@@ -1,5 +1,6 @@
 using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Characters;
+using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Gameplay.Enemies;
@@ -59,7 +60,9 @@ public interface IRamparoRuntimeService
 
     LevelMode LevelMode { get; set; }
 
-    // pending: SortingOrdersObserver (SortingOrdersObserver), get, set
+    /// <summary>The mode's sorting-order observer, made by the bootstrap state and started by every fight.</summary>
+    SortingOrdersObserver? SortingOrdersObserver { get; set; }
+
     // pending: BoostersConfigList, get: from the running level's configuration, as it arrives
 
     /// <summary>The running level's player tower, read from its configuration on every call; valid once the load-level state has linked it.</summary>

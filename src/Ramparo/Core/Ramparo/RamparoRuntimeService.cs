@@ -60,7 +60,7 @@ public sealed class RamparoRuntimeService : IRamparoMainRuntimeService, ICoinFli
 
     public FinalCurtainUI? FinalCurtain { get; set; }
 
-    // pending: SortingOrdersObserver
+    public SortingOrdersObserver? SortingOrdersObserver { get; set; }
 
     public RamparoLevelConfig? LevelConfig { get; set; }
 

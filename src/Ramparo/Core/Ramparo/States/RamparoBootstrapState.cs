@@ -2,6 +2,7 @@ using Ramparo.Core.Scene;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.DailyQuests;
+using Ramparo.Gameplay.Core;
 using Ramparo.Global;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Infrastructure.StateMachine;
@@ -40,7 +41,7 @@ public class RamparoBootstrapState(
     private async Task Bootstrap()
     {
         await SetupPanels();
-        // pending: the sorting-order observer made through the scene container and kept in the runtime holder, as it arrives
+        _runtimeService.SortingOrdersObserver = _container.Instantiate<SortingOrdersObserver>();
         _sceneService.GameSceneComponentsProvider.EnableScene();
         StateMachine.EnterState<RamparoChooseGameModeState>();
     }
