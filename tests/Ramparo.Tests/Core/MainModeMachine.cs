@@ -18,11 +18,12 @@ internal sealed class MainModeMachine : IDisposable
 
     /// <param name="firstStartForced">Whether the player has had the first level's automatic start.</param>
     /// <param name="stored">Writes what the player's store holds before any service reads it.</param>
-    public MainModeMachine(bool firstStartForced = true, Action<Engine.Storage.MemoryKeyValueStore>? stored = null)
+    /// <param name="realEnemies">Whether the level's real enemies fight instead of the recording controller.</param>
+    public MainModeMachine(bool firstStartForced = true, Action<Engine.Storage.MemoryKeyValueStore>? stored = null, bool realEnemies = false)
     {
         Host = new GameHost(Sink);
         Driver = new HeadlessDriver(Host, 0.02f);
-        Services = new MainModeServices(Host);
+        Services = new MainModeServices(Host, realEnemies);
         if (firstStartForced)
             Services.Store.SetInt(GlobalRuntimeService.IsFirstStartForcedKey, 1);
         stored?.Invoke(Services.Store);

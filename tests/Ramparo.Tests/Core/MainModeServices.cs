@@ -70,12 +70,19 @@ internal sealed class MainModeServices : IDisposable
     private readonly Camera _camera;
     private readonly GearRig _gear = GearRig.ForHero();
 
-    public MainModeServices(GameHost host)
+    private readonly bool _realEnemies;
+    private readonly RemoteConfigsService _remoteConfigs;
+
+    /// <param name="host">The headless host the services run on.</param>
+    /// <param name="realEnemies">Whether the mode runs the real enemies controller over the level's real enemies instead of the recording one.</param>
+    public MainModeServices(GameHost host, bool realEnemies = false)
     {
+        _realEnemies = realEnemies;
         GamePhysicsLayers.Apply(host.Physics2D.Layers);
         var nexaro = new Nexaro<NexaroGameConfig>(host, _data.Path, Console, TimeProvider.System);
         NexaroApp.Init(nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
-        _sequences = new LevelSequenceService(ContentFolder.BesideExecutable().Read<LevelSequenceList>(), new RemoteConfigsService(nexaro));
+        _remoteConfigs = new RemoteConfigsService(nexaro);
+        _sequences = new LevelSequenceService(ContentFolder.BesideExecutable().Read<LevelSequenceList>(), _remoteConfigs);
         Progress = new GeneralProgressService(_sequences, Store, Console);
         LevelProgress = new LevelProgressService(new AnalyticsService(nexaro, Progress), Progress);
         Energy = new ResourceSpawnService(PlayerKeys.ResourceSpawnSpeedLevelKey, Store, host.Waits, host.Time);
@@ -129,7 +136,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<PortalNewLevelCheck>();
         b.Bind<TutorialService>();
         b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
-        b.Bind<BaseEnemiesController>().FromInstance(Enemies);
+        BindEnemies(b);
         b.Bind<IRewardedAdverts>().FromInstance(Adverts);
         b.Bind<IInterstitialAdverts>().FromInstance(Adverts);
         b.Bind<GeneralProgressService>().FromInstance(Progress);
@@ -160,7 +167,25 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<UpgradeBlocksService>().FromInstance(new UpgradeBlocksService(ContentFolder.BesideExecutable().Read<UpgradeBlocksList>(), new FixedVersionBalance(VersionBalance.Version2)));
         b.Bind<IBlocksFactory>().To<BlocksFactory>();
         b.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BlocksDataKey);
+        b.Bind<TowerBlocksService>();
         b.WhenInstalled(PutWindows);
+    }
+
+    private void BindEnemies(Bindings b)
+    {
+        if (!_realEnemies)
+        {
+            b.Bind<BaseEnemiesController>().FromInstance(Enemies);
+            return;
+        }
+        var content = ContentFolder.BesideExecutable();
+        b.Bind<BaseEnemiesController>().To<EnemiesController>();
+        b.Bind<RemoteConfigsService>().FromInstance(_remoteConfigs);
+        b.Bind<EnemyFactory>();
+        b.Bind<GlobalGameSettingsConfig>().FromInstance(new GlobalGameSettingsConfig());
+        b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());
+        b.Bind<HardCurrencyService>().WithArguments(content.Read<HardCurrencyConfig>());
+        b.Bind<EnemiesDamageNumbersService>();
     }
 
     /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder: plain panels, hidden.</summary>
