@@ -188,10 +188,11 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<EnemiesDamageNumbersService>();
     }
 
-    /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder: plain panels, hidden.</summary>
+    /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder (plain panels, hidden), and its sorting-order observer.</summary>
     private static void PutWindows(DiContainer container)
     {
         var runtime = container.Resolve<IRamparoRuntimeService>();
+        runtime.SortingOrdersObserver = container.Instantiate<Ramparo.Gameplay.Core.SortingOrdersObserver>();
         runtime.PreLevelPanel = Window<RamparoPreLevelPanel>(container, "RamparoPreLevelPanel");
         runtime.GamePanel = Window<RamparoGamePanel>(container, "RamparoGamePanel");
     }

@@ -25,10 +25,18 @@ internal sealed class RecordingAudio : IAudioService
     public void StopFirstAddedSound(Enum sound) { }
     public void PlayMusic(MusicSoundType soundType) { }
     public void StopMusic() { }
-    public void UpdateMusicVolume(bool inGameState) { }
+    /// <summary>The music volume switches: true for the fight's volume.</summary>
+    public List<bool> MusicVolumes { get; } = [];
+
+    public void UpdateMusicVolume(bool inGameState) => MusicVolumes.Add(inGameState);
     public void ReturnSoundControllerToPool(ISoundController soundController) { }
-    public void PlayAdditionalLevelAmbient(Enum soundType, float delayBetweenSounds) { }
-    public void StopAdditionalLevelAmbient() { }
+    /// <summary>The level ambiences started, with their pause between plays.</summary>
+    public List<(Enum Sound, float Delay)> Ambiences { get; } = [];
+
+    public int AmbienceStops { get; private set; }
+
+    public void PlayAdditionalLevelAmbient(Enum soundType, float delayBetweenSounds) => Ambiences.Add((soundType, delayBetweenSounds));
+    public void StopAdditionalLevelAmbient() => AmbienceStops++;
     /// <summary>The machine guns and flamethrowers the weapons count as attacking, as the weapons add and remove them.</summary>
     public int AttackingMachineGuns { get; private set; }
     public int AttackingFlamethrowers { get; private set; }
