@@ -18,11 +18,13 @@ public sealed class RestartServiceTests : IDisposable
     private readonly RestartService _restart;
     private readonly MainModeServices _services;
     private readonly ProjectContext _project;
+    private readonly GameHost _host;
 
     public RestartServiceTests()
     {
         _restart = new RestartService(_modes);
         var host = new GameHost(new FailingSink());
+        _host = host;
         _services = new MainModeServices(host);
         _project = ProjectContext.Create(host, new InlineInstaller(b =>
         {
@@ -65,7 +67,10 @@ public sealed class RestartServiceTests : IDisposable
     public void The_main_mode_restarts_only_from_the_pre_level_screen_or_the_fight(Type active, Type expected)
     {
         var machine = Main();
+        _host.Enter();
         machine.EnterState<RamparoChooseGameModeState>();
+        // The fight needs the level's tower: the level is built as the cycle builds it.
+        new HeadlessDriver(_host).Until("level built", () => machine.ActiveState is RamparoPreLevelState, 30);
         Enter(machine, active);
         int interstitials = _services.Adverts.Interstitials.Count;
 
