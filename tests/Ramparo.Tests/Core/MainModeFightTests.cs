@@ -198,4 +198,30 @@ public sealed class MainModeFightTests : IDisposable
 
         Assert.Equal((1, 0, 0, 0, 0), (Enemies.AttackResets, Enemies.AttackChecks, Enemies.ListFetches, Enemies.EffectUpdates, Enemies.Sorts));
     }
+
+    [Fact]
+    public void A_defeat_on_the_first_stage_of_level_1_stops_the_tower_announces_itself_after_2_25_s_keeps_the_coins_and_reloads_without_an_offer()
+    {
+        var coins = _mode.Container.Resolve<Ramparo.GeneralServices.Wallet.InLevelCoinsService>();
+        int defeats = 0;
+        _mode.Container.Resolve<Ramparo.GeneralServices.ModeEvents.RamparoDefeatService>().OnRamparoDefeated += () => defeats++;
+        StartFight();
+        _mode.Driver.Frames(20);
+        coins.AddCoinsInCurrentAttempt(12.6f, false);
+        int moves = Enemies.Moves;
+
+        _mode.Driver.Step("the hero dies", () => Runtime.Player!.ForceKill());
+        double died = _mode.Host.Time.Time;
+        Assert.Equal(0f, Tower.Mover.DistanceDelta);
+        Assert.True(Enemies.CanSpawnCurrencyAfterKill);
+
+        _mode.Driver.Until("the defeat is announced", () => defeats > 0, 200);
+        Assert.Equal(Runtime.DelayBeforeShowX2PopUp, _mode.Host.Time.Time - died, 0.03);
+        Assert.True(Enemies.Moves > moves, "The enemies stopped moving over the stopped tower.");
+        Assert.False(Enemies.CanSpawnCurrencyAfterKill);
+        Assert.Equal(12, coins.SavedCoinsAmountToGiveOut);
+        Assert.Equal(12, coins.TotalCoinsEarnedInLevel);
+        _mode.Driver.Until("the level is cleaned up", () => _mode.Machine.ActiveState is not RamparoDefeatState, 100);
+        Assert.Equal(1, defeats);
+    }
 }

@@ -168,6 +168,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IBlocksFactory>().To<BlocksFactory>();
         b.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BlocksDataKey);
         b.Bind<TowerBlocksService>();
+        b.Bind<Ramparo.GeneralServices.ModeEvents.RamparoDefeatService>();
         b.WhenInstalled(PutWindows);
     }
 
