@@ -108,6 +108,27 @@ public sealed class BossBaseTests : IDisposable
         Assert.Equal(2, numbers);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0)]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(7.6f, 8)]
+    public void The_damage_observer_forwards_each_hit_as_the_nearest_whole_number_ties_to_even_until_stopped(float damage, int forwarded)
+    {
+        var boss = Boss();
+        boss.Init(Config, new GameObject("Player tower", _f.Scene).Transform, _shakes, 100f);
+        var observer = new DamageObserver();
+        var taken = new List<int>();
+        observer.Start(boss);
+        observer.DamageTaken += taken.Add;
+
+        boss.TakeDamage(new DamageData(damage));
+        observer.Stop();
+        boss.TakeDamage(new DamageData(damage));
+
+        Assert.Equal([forwarded], taken);
+    }
+
     [Fact]
     public void The_death_is_told_before_the_boss_dies_and_then_the_camera_shakes()
     {
