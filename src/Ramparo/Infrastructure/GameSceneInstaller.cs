@@ -19,6 +19,7 @@ using Ramparo.Gameplay.Enemies.Bullets;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
+using Ramparo.Gameplay.Services;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Analytics;
@@ -146,7 +147,7 @@ public sealed class GameSceneInstaller(
         Container.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
         Container.BindInterfacesAndSelfTo<SlotService>().WithArguments(_slotUpgradeConfig).NonLazy();
         Container.BindInterfacesAndSelfTo<SellStuffService>().WithArguments(_sellStuffConfig).NonLazy();
-        // pending: StageRewardsService as IStageRewardsService
+        Container.Bind<IStageRewardsService>().To<StageRewardsService>();
         Container.BindInterfacesAndSelfTo<ConversionService>().WithArguments(_conversionConfig).NonLazy();
         Container.BindInterfacesAndSelfTo<BuffInteractionService>().NonLazy();
     }
@@ -204,7 +205,8 @@ public sealed class GameSceneInstaller(
 
     private void BindRewardsCreatorService()
     {
-        // pending: RamparoRewardsService as IRamparoRewardsService, with the custom level rewards config
+        // pending: the custom level rewards config, as the level-won rewards arrive
+        Container.Bind<IRamparoRewardsService>().To<RamparoRewardsService>();
     }
 
     private void BinsInstallers()

@@ -1,4 +1,4 @@
 namespace Ramparo.UI.Buttons;
 
 /// <summary>A button with nothing of its own: it clicks, sounds and looks pressed.</summary>
-public sealed class DefaultButton : BaseButton;
+public class DefaultButton : BaseButton;

@@ -4,6 +4,7 @@ using Ramparo.Feature.Shop;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Infrastructure.UI.Data;
+using Ramparo.UI.DebugUI;
 
 namespace Ramparo.UI.Panels;
 
@@ -18,15 +19,15 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
 {
     private readonly List<(PanelName Key, PanelTemplate Template, bool UnloadAfterClose)> _rows =
     [
-        (PanelName.Debug, new PlaceholderPanelTemplate<DebugPanel>(atlas, "DebugPanel"), true),
+        (PanelName.Debug, new DebugPanelTemplate(atlas), true),
         (PanelName.LoadingGame, new LoadingGamePanelTemplate(atlas), true),
-        (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>(atlas, "RamparoPreLevelPanel", title: "Ready for the next level"), false),
+        (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>(atlas, "RamparoPreLevelPanel", title: "Ready for the next level", debugButton: true), false),
         (PanelName.CoinsFlightPanel, new CoinsFlightPanelTemplate(atlas), false),
         (PanelName.BadConnection, new BadConnectionPanelTemplate(atlas), false),
         (PanelName.RateUsPopUp, new RateUsPopupPanelTemplate(atlas), false),
         (PanelName.Tutorial, new TutorialUIPanelTemplate(atlas), false),
         (PanelName.CoinsX2PopUp, new CoinsX2PopUpPanelTemplate(atlas), false),
-        (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoGamePanel"), false),
+        (PanelName.RamparoGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoGamePanel", debugButton: true), false),
         (PanelName.FinalCurtain, new FinalCurtainTemplate(atlas), false),
         (PanelName.BossPreLevelPanel, new PlaceholderPanelTemplate<RamparoBossPreLevelPanel>(atlas, "RamparoBossPreLevelPanel"), false),
         (PanelName.BossGamePanel, new PlaceholderPanelTemplate<RamparoGamePanel>(atlas, "RamparoBossGamePanel"), false),

@@ -4,6 +4,7 @@ using Ramparo.Engine.Sprites;
 using Ramparo.Engine.UI;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
+using Ramparo.UI.DebugUI;
 
 namespace Ramparo.UI.Panels;
 
@@ -11,9 +12,9 @@ namespace Ramparo.UI.Panels;
 /// The template of a panel whose screen is not built yet: a card with the screen's title over a
 /// dimmed game, hidden until something shows it. <paramref name="storedKey"/> is the id of a
 /// template whose key is not its name hash; <paramref name="title"/> is what the card says (the
-/// template's name when not given).
+/// template's name when not given); a main screen carries the debug button when <paramref name="debugButton"/> says so.
 /// </summary>
-public sealed class PlaceholderPanelTemplate<TWindow>(SpriteAtlas atlas, string name, PanelName? storedKey = null, string? title = null) : PanelTemplate<TWindow>
+public sealed class PlaceholderPanelTemplate<TWindow>(SpriteAtlas atlas, string name, PanelName? storedKey = null, string? title = null, bool debugButton = false) : PanelTemplate<TWindow>
     where TWindow : BaseWindow, new()
 {
     public override string Name => name;
@@ -33,5 +34,7 @@ public sealed class PlaceholderPanelTemplate<TWindow>(SpriteAtlas atlas, string 
             .AddLabel(title ?? name, 64f, UIPalette.Ink, outline: 0f);
         window.bumpScale = true;
         window.bumpScaleTarget = card.Transform;
+        if (debugButton)
+            DebugButton.AddTo(root.GetComponent<RectTransform>()!, atlas);
     }
 }

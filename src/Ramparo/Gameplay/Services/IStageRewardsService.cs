@@ -1,0 +1,8 @@
+namespace Ramparo.Gameplay.Services;
+
+/// <summary>The claim state of the running level's stage rewards, kept across defeats and restarts.</summary>
+public interface IStageRewardsService
+{
+    /// <summary>Forgets every stage's claim state, in memory and in the store.</summary>
+    void Reset();
+}

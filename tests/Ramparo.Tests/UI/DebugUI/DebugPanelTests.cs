@@ -1,0 +1,299 @@
+using Ramparo.Core.Ramparo.States;
+using Ramparo.Data.PlayerStuff;
+using Ramparo.Data.Progress;
+using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
+using Ramparo.Engine.UI;
+using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Services;
+using Ramparo.Gameplay.Weapons;
+using Ramparo.GeneralServices.Cameras;
+using Ramparo.GeneralServices.EventsWallet;
+using Ramparo.GeneralServices.Wallet;
+using Ramparo.Global;
+using Ramparo.Infrastructure.UI;
+using Ramparo.UI.Buttons;
+using Ramparo.UI.DebugUI;
+using Ramparo.UI.Panels;
+
+namespace Ramparo.Tests.UI.DebugUI;
+
+/// <summary>The debug panel in the booted game: its gate, and what each group of commands leaves in the store.</summary>
+[Collection(AssetLoaderCollection.Name)]
+public sealed class DebugPanelTests : IDisposable
+{
+    private DebugGameFixture _f = null!;
+
+    public void Dispose() => _f.Dispose();
+
+    [Theory]
+    [InlineData(true, null, false)]
+    [InlineData(true, """{ "debug_enabled": 1 }""", true)]
+    [InlineData(false, null, true)]
+    public void The_button_and_the_panel_show_only_in_a_development_build_or_with_the_remote_flag(bool production, string? remoteConfig, bool shown)
+    {
+        _f = new DebugGameFixture(production: production, remoteConfig: remoteConfig);
+
+        Assert.NotNull(_f.DebugButton);
+        Assert.Equal(shown, _f.DebugButton!.GameObject.ActiveSelf);
+
+        // Even made by other means, the panel keeps itself away behind a closed gate.
+        var opening = _f.Project<IPanelService>().GetPanel<DebugPanel>(_f.Main<IInstantiator>(), PanelName.Debug);
+        var panel = _f.Await("the panel made", opening);
+        _f.Driver.Frames(2);
+        Assert.Equal(shown, panel.GameObject.ActiveSelf);
+        Assert.Equal(shown ? LevelJumpMode.Main : LevelJumpMode.None, panel.JumpMode);
+        Assert.Empty(_f.Sink.Reported);
+    }
+
+    [Fact]
+    public void The_grant_buttons_add_their_amounts_to_the_stored_wallets()
+    {
+        _f = new DebugGameFixture();
+        var coins = _f.Main<GeneralCoinsService>();
+        var gems = _f.Main<HardCurrencyService>();
+        var evo = _f.Main<EvoCurrencyService>();
+        var dust = _f.Main<DustCurrencyService>();
+        var gears = _f.Main<GearsCurrencyService>();
+        var details = _f.Main<WeaponDetailsCurrencyService>();
+        var designs = _f.Main<StuffDesignsService>();
+        var energy = _f.Main<ResourceSpawnService>();
+        var keys = _f.Project<IEventsWallet>().Get(CurrencyType.BossKey).Storage;
+        var start = (coins.Amount, gems.Amount, evo.Amount, dust.Amount, gears.Amount, keys.Value, energy.ResourceCount.Value);
+        int stockBefore = _f.Main<PlayerStuffService>().GetAllStuffInStock().Count;
+        var panel = _f.OpenPanel();
+
+        foreach (var button in (BaseButton[])[panel.addCoinsButton, panel.addHardCurrency, panel.addEvoCurrencyButton, panel._addDustButton, panel._addGears,
+            panel._addDetails, panel._addDesignsButton, panel._addEventKeysButton, panel.addEnergyButton, panel.unlockStuff])
+            _f.Click(button);
+
+        Assert.Equal(start.Item1 + 100000, coins.Amount);
+        Assert.Equal(start.Item2 + 10000, gems.Amount);
+        Assert.Equal(start.Item3 + 10, evo.Amount);
+        Assert.Equal(start.Item4 + 100000, dust.Amount);
+        Assert.Equal(start.Item5 + 100, gears.Amount);
+        Assert.Equal(start.Item6 + 50, keys.Value);
+        Assert.Equal(start.Item7 + 50, energy.ResourceCount.Value);
+        foreach (var type in (WeaponType[])[WeaponType.Saw, WeaponType.FlameThrower, WeaponType.MachineGun])
+            Assert.Equal(100, details.GetDetailsCount(type));
+        foreach (var type in (PlayerStuffType[])[PlayerStuffType.Weapon, PlayerStuffType.Booster, PlayerStuffType.TopClothes, PlayerStuffType.BodyClothes])
+            Assert.Equal(1000, designs.GetAmount(type));
+        Assert.True(_f.Main<PlayerStuffService>().GetAllStuffInStock().Count > stockBefore);
+
+        // What was granted is in the store, not only in the services.
+        Assert.Equal(coins.Amount, _f.Store.GetInt(coins.Key));
+        Assert.Equal(start.Item6 + 50, _f.Store.GetInt(nameof(CurrencyType.BossKey)));
+
+        _f.Click(panel.GetComponentInChildren<ResetCurrencyButton>()!);
+        Assert.Equal((0, 0, 0, 0, 0), (coins.Amount, gems.Amount, evo.Amount, dust.Amount, keys.Value));
+        Assert.Equal(0, _f.Store.GetInt(nameof(CurrencyType.BossKey)));
+        Assert.Empty(_f.Sink.Reported);
+    }
+
+    [Fact]
+    public void The_time_button_cycles_one_to_four_and_back_and_says_so()
+    {
+        _f = new DebugGameFixture();
+        var panel = _f.OpenPanel();
+        var label = panel._timeScaleButton.GetComponentInChildren<TextLabel>()!;
+        Assert.Equal("Time x1", label.Text);
+
+        var seen = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            _f.Click(panel._timeScaleButton);
+            seen.Add(_f.Host.Time.TimeScale);
+        }
+
+        Assert.Equal([2f, 3f, 4f, 1f], seen);
+        Assert.Equal("Time x1", label.Text);
+    }
+
+    [Fact]
+    public void A_level_jump_stores_the_numbers_and_lap_resets_the_stage_rewards_and_restarts_the_level()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(StageRewardsService.StorageKey, """[{"Stage":0,"CanClaim":true,"IsClaimed":false}]""");
+        _f = new DebugGameFixture(store);
+        var progress = _f.Project<GeneralProgressService>();
+        var panel = _f.OpenPanel();
+        int count = progress.LevelsCount;
+
+        _f.Click(panel._levelInputField);
+        _f.Driver.Step("type the level", () => _f.Pointer.Type(count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        _f.Click(panel._applyLevelButton);
+
+        Assert.Equal(count, progress.LevelShowNumber);
+        Assert.Equal(count - 1, store.GetInt("ClassicLevelIndexKey"));
+        Assert.Equal(1, progress.Lap);
+        Assert.False(store.HasKey(StageRewardsService.StorageKey));
+        Assert.Equal(string.Empty, panel._levelInputField.Text);
+        _f.AwaitRestart();
+        Assert.Empty(_f.Sink.Reported);
+    }
+
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("99999999999")]
+    [InlineData("")]
+    public void Level_text_that_is_not_a_whole_number_changes_nothing(string text)
+    {
+        _f = new DebugGameFixture();
+        var progress = _f.Project<GeneralProgressService>();
+        var panel = _f.OpenPanel();
+        int before = progress.LevelShowNumber;
+
+        _f.Click(panel._levelInputField);
+        _f.Driver.Step("type", () => _f.Pointer.Type(text));
+        _f.Click(panel._applyLevelButton);
+
+        Assert.Equal(before, progress.LevelShowNumber);
+        Assert.IsType<RamparoPreLevelState>(_f.Modes.RamparoStateMachine!.ActiveState);
+    }
+
+    [Fact]
+    public void The_next_and_previous_buttons_step_the_shown_level_and_never_go_below_the_first()
+    {
+        _f = new DebugGameFixture();
+        var progress = _f.Project<GeneralProgressService>();
+        var panel = _f.OpenPanel();
+        Assert.Equal(1, progress.LevelShowNumber);
+
+        _f.Click(panel._prevLevelButton);
+        Assert.Equal(1, progress.LevelShowNumber);
+        Assert.Equal(0, progress.LevelIndex);
+        _f.AwaitRestart();
+        Assert.True(_f.Panel != null, "the panel outlives the restart");
+        _f.Click(panel._nextLevelButton);
+        Assert.Equal(2, progress.LevelShowNumber);
+        Assert.Equal(1, progress.LevelIndex);
+        Assert.Equal("2", panel._levelInputField.Placeholder);
+    }
+
+    [Fact]
+    public void Skipped_levels_pay_their_stage_and_level_rewards_and_an_empty_range_pays_nothing()
+    {
+        _f = new DebugGameFixture();
+        var rewards = _f.Main<IRamparoRewardsService>();
+
+        Assert.Null(rewards.GetRewardsFromLevelRangeDebug(3, 3));
+        Assert.Null(rewards.GetRewardsFromLevelRangeDebug(5, 2));
+        var three = rewards.GetRewardsFromLevelRangeDebug(4, 7);
+        Assert.NotNull(three);
+        int countThree = three!.CurrencyRewards.Count + three.ItemDesignRewards.Count + three.PlayerStuffDatas.Count + three.WeaponLevelingDetailsRewards.Count;
+        var one = rewards.GetRewardsFromLevelRangeDebug(4, 5)!;
+        int countOne = one.CurrencyRewards.Count + one.ItemDesignRewards.Count + one.PlayerStuffDatas.Count + one.WeaponLevelingDetailsRewards.Count;
+        Assert.True(countThree > countOne);
+    }
+
+    [Fact]
+    public void The_max_build_stores_six_machine_guns_at_their_last_level_and_stage()
+    {
+        _f = new DebugGameFixture();
+        var panel = _f.OpenPanel();
+
+        _f.Click(panel.maxBuild);
+        _f.Driver.Frames(5);
+
+        var build = _f.Main<IBlocksInteractionSystem>().BlocksProgress.List;
+        int maxLevel = _f.Main<WeaponService>().GetWeaponConfig(WeaponType.MachineGun).MaxLevel;
+        Assert.Equal(6, build.Count);
+        Assert.All(build, b =>
+        {
+            Assert.Equal(WeaponType.MachineGun, b.weaponData!.weaponType);
+            Assert.Equal(maxLevel, b.weaponData.level);
+            Assert.Equal(5, b.weaponData.stage);
+            Assert.Equal(100, b.cost);
+        });
+        var stored = new BlocksProgress("BlocksDataKey", _f.Store, _f.Console).List;
+        Assert.Equal(6, stored.Count);
+        Assert.All(stored, b => Assert.Equal((WeaponType.MachineGun, maxLevel, 5, 100), (b.weaponData!.weaponType, b.weaponData.level, b.weaponData.stage, b.cost)));
+        Assert.Equal(6, _f.Main<Ramparo.Core.Ramparo.IRamparoRuntimeService>().Tower!.Blocks.List.Count);
+        Assert.Empty(_f.Sink.Reported);
+    }
+
+    [Fact]
+    public void The_data_wipe_asks_first_and_deletes_only_through_the_store_then_the_game_goes_on()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("SomethingStored", 7);
+        _f = new DebugGameFixture(store);
+        var panel = _f.OpenPanel();
+
+        _f.Click(panel.clearButton);
+        Assert.True(panel.confirmation.IsOpen);
+        Assert.True(store.HasKey("SomethingStored"));
+        _f.Click(panel.confirmation.cancelButton);
+        Assert.False(panel.confirmation.IsOpen);
+        Assert.True(store.HasKey("SomethingStored"));
+
+        _f.Click(panel.clearButton);
+        _f.Click(panel.confirmation.confirmButton);
+        Assert.False(store.HasKey("SomethingStored"));
+        _f.AwaitRestart();
+        Assert.Empty(_f.Sink.Reported);
+    }
+
+    [Fact]
+    public void Resetting_progress_wipes_the_store_and_starts_the_level_with_an_empty_build_and_the_start_gear()
+    {
+        _f = new DebugGameFixture();
+        var panel = _f.OpenPanel();
+        _f.Click(panel.maxBuild);
+        _f.Click(panel.unlockStuff);
+        var reset = panel.GetComponentInChildren<ClearPrefsButton>()!;
+
+        _f.Click(reset);
+        Assert.Equal(6, _f.Main<IBlocksInteractionSystem>().BlocksCount);
+        _f.Click(panel.confirmation.confirmButton);
+
+        Assert.Equal(0, _f.Main<IBlocksInteractionSystem>().BlocksCount);
+        Assert.Equal(1, _f.Main<ResourceSpawnService>().ResourceRefillLevel);
+        Assert.Equal(4, _f.Main<PlayerStuffService>().GetAllStuffInStock().Count);
+        _f.AwaitRestart();
+        Assert.Empty(_f.Sink.Reported);
+    }
+
+    [Fact]
+    public void The_overlay_switches_show_the_level_box_paint_the_chroma_key_and_flip_the_stats()
+    {
+        _f = new DebugGameFixture();
+        var panel = _f.OpenPanel();
+        var root = _f.Project<IUIFactory>().UIRoot.GameObject;
+        var camera = _f.Project<ICameraService>().MainCamera;
+
+        _f.Click(panel.levelInfoToggle);
+        var info = root.GetComponent<LevelInfoHandler>();
+        Assert.NotNull(info);
+        Assert.True(info!.IsActive);
+        var lines = info.BuildText().Split('\n');
+        Assert.Equal(4, lines.Length);
+        Assert.Equal("Version: Version1", lines[0]);
+        Assert.StartsWith("Level index: 0 (", lines[1], StringComparison.Ordinal);
+        Assert.Matches(@"\((Default|Unique)\)$", lines[1]);
+        Assert.StartsWith("Timeline: ", lines[2], StringComparison.Ordinal);
+        Assert.StartsWith("Distance: ", lines[3], StringComparison.Ordinal);
+
+        _f.Click(panel.chromaKeyToggle);
+        Assert.Equal(ChromaKeyHandler.ChromaGreen, camera.BackgroundColor);
+        Assert.True(panel.chromaKeyToggle.activeObject!.ActiveSelf);
+
+        var stats = _f.Project<DebugStats>();
+        _f.Click(panel.statsButton);
+        Assert.True(stats.IsEnabled);
+        Assert.True(_f.Host.Scenes.FindObjectOfType<PerformanceMonitor>(includeInactive: true)!.Enabled);
+
+        // Closing leaves the box and the green; a new panel finds the box on and turns it off.
+        _f.Click(panel.closeSpace);
+        _f.Driver.Frames(2);
+        Assert.Null(_f.Panel);
+        Assert.Equal(ChromaKeyHandler.ChromaGreen, camera.BackgroundColor);
+        var again = _f.OpenPanel();
+        Assert.True(again.levelInfoToggle.IsActive);
+        _f.Click(again.levelInfoToggle);
+        _f.Driver.Frames(1);
+        Assert.True(root.GetComponent<LevelInfoHandler>() == null);
+        Assert.Empty(_f.Sink.Reported);
+    }
+}
