@@ -210,7 +210,7 @@ public sealed class DebugOverlay : ILoopSystem
         }
         if (c.Kind == Kind.Block)
         {
-            var block = new TextStyle(c.Size, c.Color) { Outline = c.Bold ? 0.06f : 0f, OutlineColor = c.Color };
+            var block = new TextStyle(c.Size, c.Color) { Outline = c.Bold ? 0.025f : 0f, OutlineColor = c.Color };
             _text.Draw(_renderer, c.Text!, new Vector2(r.X, windowHeight - r.Y), block);
             return;
         }

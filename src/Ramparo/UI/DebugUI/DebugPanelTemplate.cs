@@ -18,10 +18,11 @@ namespace Ramparo.UI.DebugUI;
 public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugPanel>
 {
     private const float CardWidth = 1000f;
-    private const float CardHeight = 1780f;
+    private const float CardHeight = 1800f;
     private const float Margin = 40f;
-    private const float Gap = 16f;
-    private const float RowHeight = 84f;
+    private const float Gap = 12f;
+    private const float RowHeight = 74f;
+    private const float SliderHeight = 60f;
     private const float TextSize = 34f;
 
     private static readonly Color Destructive = Color.FromHex("#D9534F");
@@ -40,9 +41,9 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
         var layout = new Cursor(card.Transform, atlas);
         var title = UIElements.Element("Title", card.Transform).Place(new Vector2(0f, 1f), new Vector2(Margin, -70f), new Vector2(600f, 90f), new Vector2(0f, 0.5f));
         title.AddLabel("Debug", 64f, UIPalette.Ink, TextAnchor.MiddleLeft, outline: 0f);
-        window.closeSpace = UIElements.Element("Close", card.Transform).Place(new Vector2(1f, 1f), new Vector2(-Margin - 110f, -70f), new Vector2(220f, 84f))
+        window.closeSpace = UIElements.Element("Close", card.Transform).Place(new Vector2(1f, 1f), new Vector2(-Margin - 110f, -70f), new Vector2(220f, 84f), new Vector2(0.5f))
             .AddButton<DefaultButton>(atlas[EngineSprites.RoundedBox], UIPalette.Ink, "Close", TextSize);
-        layout.Y = 140f;
+        layout.Y = 130f;
 
         layout.Section("Grants");
         window.addCoinsButton = layout.Button("+100000 coins", UIPalette.Primary);
@@ -54,9 +55,9 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
         window._addDetails = layout.Button("+100 details", UIPalette.Primary);
         window.addEnergyButton = layout.Button("+50 energy", UIPalette.Primary);
         window._addEventKeysButton = layout.Button<DefaultButton>("+50 boss keys", UIPalette.Primary);
-        window.unlockStuff = layout.Button("Give all gear", UIPalette.Primary);
 
         layout.Section("Game");
+        window.unlockStuff = layout.Button("Give all gear", UIPalette.Secondary);
         window.maxBuild = layout.Button("Max build", UIPalette.Secondary);
         window.killPlayer = layout.Button("Kill hero", UIPalette.Secondary);
         window._timeScaleButton = layout.Button("Time x1", UIPalette.Secondary);
@@ -87,7 +88,7 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
         var clearPrefs = layout.Button<ClearPrefsButton>("Reset progress", Destructive);
         window.clearButton = layout.Button("Wipe all data", Destructive);
 
-        window.buildVersion = UIElements.Element("Build", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(CardWidth - 2 * Margin, 50f))
+        window.buildVersion = UIElements.Element("Build", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(CardWidth - 2 * Margin, 48f))
             .AddLabel(string.Empty, 28f, UIPalette.Ink.WithAlpha(0.7f), outline: 0f);
 
         window.confirmation = Confirmation(root.GetComponent<RectTransform>()!);
@@ -99,12 +100,12 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
         var layer = UIElements.Element("Confirmation", root.Transform).Stretch();
         var confirmation = layer.GameObject.AddComponent<DebugConfirmation>();
         var card = layer.AddModalCard(atlas, new Vector2(820f, 420f));
-        var question = UIElements.Element("Question", card.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(720f, 160f));
+        var question = UIElements.Element("Question", card.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -115f), new Vector2(720f, 150f), new Vector2(0.5f));
         confirmation.question = question.AddLabel(string.Empty, 44f, UIPalette.Ink, outline: 0f);
         confirmation.question.Wrap = true;
-        confirmation.confirmButton = UIElements.Element("Confirm", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(-190f, 120f), new Vector2(340f, 110f))
+        confirmation.confirmButton = UIElements.Element("Confirm", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(-190f, 130f), new Vector2(340f, 110f), new Vector2(0.5f))
             .AddButton<DefaultButton>(atlas[EngineSprites.RoundedBox], Destructive, "Delete", 48f);
-        confirmation.cancelButton = UIElements.Element("Cancel", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(190f, 120f), new Vector2(340f, 110f))
+        confirmation.cancelButton = UIElements.Element("Cancel", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(190f, 130f), new Vector2(340f, 110f), new Vector2(0.5f))
             .AddButton<DefaultButton>(atlas[EngineSprites.RoundedBox], UIPalette.Secondary, "Cancel", 48f);
         layer.GameObject.SetActive(false);
         return confirmation;
@@ -124,10 +125,10 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
         public void Section(string title)
         {
             EndRow();
-            Y += 12f;
-            UIElements.Element(title, _card).Place(new Vector2(0f, 1f), new Vector2(Margin, -Y - 24f), new Vector2(CardWidth - 2 * Margin, 48f), new Vector2(0f, 0.5f))
-                .AddLabel(title, 36f, UIPalette.Ink.WithAlpha(0.75f), TextAnchor.MiddleLeft, outline: 0f);
-            Y += 56f;
+            Y += 8f;
+            UIElements.Element(title, _card).Place(new Vector2(0f, 1f), new Vector2(Margin, -Y - 22f), new Vector2(CardWidth - 2 * Margin, 44f), new Vector2(0f, 0.5f))
+                .AddLabel(title, 34f, UIPalette.Ink.WithAlpha(0.75f), TextAnchor.MiddleLeft, outline: 0f);
+            Y += 50f;
         }
 
         public BaseButton Button(string text, Color color) => Button<DefaultButton>(text, color);
@@ -161,8 +162,8 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
         public SliderController Slider(string title, float min, float max)
         {
             EndRow();
-            var row = UIElements.Element(title, _card).Place(new Vector2(0.5f, 1f), new Vector2(0f, -Y - RowHeight / 2f), new Vector2(CardWidth - 2 * Margin, RowHeight));
-            UIElements.Element("Name", row.Transform).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(220f, RowHeight), new Vector2(0f, 0.5f))
+            var row = UIElements.Element(title, _card).Place(new Vector2(0.5f, 1f), new Vector2(0f, -Y - SliderHeight / 2f), new Vector2(CardWidth - 2 * Margin, SliderHeight), new Vector2(0.5f));
+            UIElements.Element("Name", row.Transform).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(220f, SliderHeight), new Vector2(0f, 0.5f))
                 .AddLabel(title, TextSize, UIPalette.Ink, TextAnchor.MiddleLeft, outline: 0f);
             var track = UIElements.Element("Track", row.Transform).Place(new Vector2(0f, 0.5f), new Vector2(240f, 0f), new Vector2(500f, 28f), new Vector2(0f, 0.5f));
             track.AddImage(Rounded, UIPalette.Ink.WithAlpha(0.25f), ImageType.Sliced);
@@ -174,7 +175,7 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
             var slider = track.GameObject.AddComponent<Slider>();
             slider.FillRect = fill;
             slider.HandleRect = handle;
-            var value = UIElements.Element("Value", row.Transform).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, RowHeight), new Vector2(1f, 0.5f));
+            var value = UIElements.Element("Value", row.Transform).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, SliderHeight), new Vector2(1f, 0.5f));
             value.AddLabel("0.00", TextSize, UIPalette.Ink, TextAnchor.MiddleRight, outline: 0f);
             var number = value.GameObject.AddComponent<SliderTextNumSetter>();
             var controller = track.GameObject.AddComponent<SliderController>();
@@ -182,7 +183,7 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
             slider.MinValue = min;
             slider.MaxValue = max;
             slider.OnValueChanged.AddListener(number.SetNum);
-            Y += RowHeight + Gap;
+            Y += SliderHeight + Gap;
             return controller;
         }
 

@@ -118,8 +118,10 @@ public sealed class LevelInfoHandler : Behaviour
     {
         if (!_isActive || _generalProgressService is null)
             return;
-        _overlay.Box(new Rect(BoxX, _offsetY, BoxWidth, BoxHeight), BoxColor);
-        _overlay.Text(new Rect(TextX, _offsetY, BoxWidth, BoxHeight), BuildText(), Color.Black, FontSize, bold: true);
+        // A window narrower than the box keeps it inside, 10 pixels from either edge.
+        float width = MathF.Min(BoxWidth, Host.Rendering.Screen.WindowSize.X - 2f * BoxX);
+        _overlay.Box(new Rect(BoxX, _offsetY, width, BoxHeight), BoxColor);
+        _overlay.Text(new Rect(TextX, _offsetY + 8f, width - (TextX - BoxX), BoxHeight), BuildText(), Color.Black, FontSize, bold: true);
     }
 
     protected override void OnDestroy() => UnSubscribe();

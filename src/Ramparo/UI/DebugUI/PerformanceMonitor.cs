@@ -6,7 +6,7 @@ using Ramparo.Engine.UI;
 namespace Ramparo.UI.DebugUI;
 
 /// <summary>
-/// The frame-rate and memory overlay: while enabled, a small box in the window's top right corner
+/// The frame-rate and memory overlay: while enabled, a small box in the window's bottom right corner (clear of the level information at the top)
 /// shows the frames per second (averaged over half a second of real time), the slowest frame of
 /// that span and the managed memory in use. It lives for the whole run, disabled until
 /// <see cref="DebugStats"/> switches it on.
@@ -64,8 +64,9 @@ public sealed class PerformanceMonitor : Behaviour
             _spanFrames = 0;
             _spanSlowest = 0f;
         }
-        float right = Host.Rendering.Screen.WindowSize.X;
-        var box = new Rect(right - Width - 10f, 10f, Width, TextSize * 3f + 20f);
+        var window = Host.Rendering.Screen.WindowSize;
+        float height = TextSize * 3f + 20f;
+        var box = new Rect(window.X - Width - 10f, window.Y - height - 10f, Width, height);
         _overlay.Box(box, Back);
         _overlay.Text(new Rect(box.X + 12f, box.Y + 10f, Width - 24f, box.Height - 20f), _text, Ink, TextSize);
     }
