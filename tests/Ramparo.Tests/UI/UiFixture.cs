@@ -14,6 +14,7 @@ using Ramparo.Engine.Tweening;
 using Ramparo.Engine.UI;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Cameras;
+using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.UI;
@@ -74,6 +75,8 @@ internal sealed class UiFixture : IDisposable
             c.Bind<IPanelService>().To<PanelService>();
             c.Bind<IUIFactory>().To<UIFactory>();
             c.Bind<IPanelStorage>().To<PanelStorage>().WithArguments(table ?? game.StaticData);
+            // The main screens carry the debug button; its gate stays closed here.
+            c.Bind<DebugService>().FromInstance(new DebugService(new ClosedGate(), new ClosedGate()));
             bindings?.Invoke(c);
         }));
         Host.Enter();
@@ -139,6 +142,14 @@ internal sealed class UiFixture : IDisposable
     {
         Project.Dispose();
         Tweens.Dispose();
+    }
+
+    private sealed class ClosedGate : IBuildEnvironment, IRemoteFeatureFlags
+    {
+        public bool IsDevelopment => false;
+        public bool DebugEnabled => false;
+        public bool DailyQuestEnabled => false;
+        public bool SoundsEnabled => false;
     }
 
     private sealed class CameraTemplate : ObjectTemplate

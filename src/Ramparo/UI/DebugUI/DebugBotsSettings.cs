@@ -1,5 +1,6 @@
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Injection;
+using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Factories;
 
 namespace Ramparo.UI.DebugUI;
@@ -16,9 +17,15 @@ public sealed class DebugBotsSettings : Behaviour
     public SliderController botsHealthSlider = null!;
 
     private EnemyFactory _enemyFactory = null!;
+    private BaseEnemiesController _enemiesController = null!;
 
+    /// <summary>The main mode binds its enemies controller under the base type; the spawn pause tunes it when it is the main mode's.</summary>
     [Inject]
-    public void Construct(EnemyFactory enemyFactory) => _enemyFactory = enemyFactory;
+    public void Construct(EnemyFactory enemyFactory, BaseEnemiesController enemiesController)
+    {
+        _enemyFactory = enemyFactory;
+        _enemiesController = enemiesController;
+    }
 
     public void Init(bool isDebug)
     {
@@ -26,6 +33,10 @@ public sealed class DebugBotsSettings : Behaviour
             return;
         botsMovingSpeedSlider.DragEnded += value => _enemyFactory.debugOverridenSpeedLimit = value;
         botsHealthSlider.DragEnded += value => _enemyFactory.debugOverridenHealth = value;
-        // pending: the spawn slider sets the main-mode enemies controller's debug spawn delay, as that controller arrives
+        botsSpawnSpeedSlider.DragEnded += value =>
+        {
+            if (_enemiesController is EnemiesController main)
+                main.DebugSpawnDelay(value);
+        };
     }
 }

@@ -6,6 +6,7 @@ using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Services;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Cameras;
@@ -295,5 +296,29 @@ public sealed class DebugPanelTests : IDisposable
         _f.Driver.Frames(1);
         Assert.True(root.GetComponent<LevelInfoHandler>() == null);
         Assert.Empty(_f.Sink.Reported);
+    }
+
+    [Fact]
+    public void The_enemy_sliders_set_the_factory_overrides_when_let_go()
+    {
+        _f = new DebugGameFixture();
+        var panel = _f.OpenPanel();
+        var factory = _f.Main<EnemyFactory>();
+        Assert.Equal(-1f, factory.debugOverridenHealth);
+
+        var health = panel.botsSettings.botsHealthSlider;
+        var track = health.GetComponent<RectTransform>()!;
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        track.GetWorldCorners(corners);
+        _f.Pointer.PointerPosition = System.Numerics.Vector2.Lerp(corners[0], corners[2], 0.75f);
+        _f.Driver.Step("press the health track", () => _f.Pointer.Press());
+        Assert.Equal(-1f, factory.debugOverridenHealth);
+        _f.Driver.Step("let go", () => _f.Pointer.Release());
+
+        Assert.InRange(factory.debugOverridenHealth, 700f, 800f);
+        Assert.Equal(health.Value, factory.debugOverridenHealth);
+        var readout = health.Transform.Parent!.GameObject.GetComponentInChildren<SliderTextNumSetter>()!.GetComponent<TextLabel>()!;
+        Assert.Equal(health.Value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), readout.Text);
+        Assert.Equal(-1f, factory.debugOverridenSpeedLimit);
     }
 }
