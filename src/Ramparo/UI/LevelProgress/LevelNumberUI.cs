@@ -1,0 +1,33 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Ramparo.Core.Ramparo;
+using Ramparo.Data.Progress;
+using Ramparo.Engine.Injection;
+using Ramparo.Engine.UI;
+using Ramparo.Gameplay.Tools;
+
+namespace Ramparo.UI.LevelProgress;
+
+/// <summary>The level header of the battle page: "12.Island name", the difficulty line and the level's header icon.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The header's fields as its template knows them.")]
+public sealed class LevelNumberUI : BaseWindow
+{
+    public TextLabel lvlNameText = null!;
+    public TextLabel numText = null!;
+    internal Image _icon = null!;
+
+    [Inject]
+    private readonly GeneralProgressService _generalProgressService = null!;
+
+    [Inject]
+    private readonly IRamparoRuntimeService _runtimeService = null!;
+
+    public void Initialize()
+    {
+        int number = _generalProgressService.LevelShowNumber;
+        var roadmapLevel = _runtimeService.RoadmapLevelConfig;
+        lvlNameText.Text = string.Format(CultureInfo.InvariantCulture, "{0}.{1}", number, roadmapLevel.Name);
+        numText.Text = GameplayTools.CalculateDifficultView(number);
+        _icon.Sprite = roadmapLevel.UIHeaderIcon;
+    }
+}
