@@ -33,11 +33,13 @@ using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Cameras;
 using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.RemoteConfigs;
+using Ramparo.GeneralServices.Settings;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.Boot;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.AssetManagement.Containers;
+using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.Scene;
@@ -49,9 +51,10 @@ using Ramparo.Tests.GeneralServices;
 using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
+using Ramparo.Engine.Input;
 using Ramparo.UI.CoinFlight;
-using Ramparo.UI.Panels;
 using Ramparo.UI.Tutorial;
+using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.Core;
 
@@ -169,6 +172,14 @@ internal sealed class MainModeServices : IDisposable
         b.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BlocksDataKey);
         b.Bind<TowerBlocksService>();
         b.Bind<Ramparo.GeneralServices.ModeEvents.RamparoDefeatService>();
+        // The fight screen's own services.
+        b.Bind<IInput>().FromInstance(new InputState());
+        b.Bind<HardCurrencyService>().WithArguments(ContentFolder.BesideExecutable().Read<HardCurrencyConfig>());
+        b.Bind<Ramparo.Gameplay.Services.IStageRewardsService>().To<Ramparo.Gameplay.Services.StageRewardsService>();
+        b.Bind<IGameModesService>().To<GameModesService>();
+        b.Bind<RestartService>();
+        b.Bind<IRemoteFeatureFlags>().FromInstance(_remoteConfigs);
+        b.Bind<GeneralSettingsService>();
         b.WhenInstalled(PutWindows);
     }
 
@@ -185,17 +196,16 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<EnemyFactory>();
         b.Bind<GlobalGameSettingsConfig>().FromInstance(new GlobalGameSettingsConfig());
         b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());
-        b.Bind<HardCurrencyService>().WithArguments(content.Read<HardCurrencyConfig>());
         b.Bind<EnemiesDamageNumbersService>();
     }
 
-    /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder (plain panels, hidden), and its sorting-order observer.</summary>
+    /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder (a plain pre-level panel and the fight screen, hidden), and its sorting-order observer.</summary>
     private static void PutWindows(DiContainer container)
     {
         var runtime = container.Resolve<IRamparoRuntimeService>();
         runtime.SortingOrdersObserver = container.Instantiate<Ramparo.Gameplay.Core.SortingOrdersObserver>();
         runtime.PreLevelPanel = Window<RamparoPreLevelPanel>(container, "RamparoPreLevelPanel");
-        runtime.GamePanel = Window<RamparoGamePanel>(container, "RamparoGamePanel");
+        runtime.GamePanel = container.Instantiate(new RamparoGamePanelTemplate(TestAtlas.Engine, "RamparoGamePanel")).GetComponent<RamparoGamePanel>()!;
     }
 
     private static T Window<T>(DiContainer container, string name) where T : Ramparo.UI.BaseWindow, new() =>

@@ -1,14 +1,15 @@
 using Ramparo.Engine.Headless;
 using Ramparo.Engine.Sprites;
 using Ramparo.Feature.Shop;
+using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.UI;
 using Ramparo.UI.Buffs;
 
 namespace Ramparo.Tests.UI;
 
-/// <summary>The engine's shapes, the interface's, the abilities', the shop's and the gear's sprites baked once for headless tests, for templates made before a fixture.</summary>
+/// <summary>The engine's shapes, the interface's, the abilities', the shop's, the gear's, the boosters' and the fight screen's sprites baked once for headless tests, for templates made before a fixture.</summary>
 internal static class TestAtlas
 {
-    public static SpriteAtlas Engine { get; } = GearSprites.AddTo(ShopSprites.AddTo(BuffSprites.AddTo(UISprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))).Build(new HeadlessRenderer());
+    public static SpriteAtlas Engine { get; } = HudSprites.AddTo(BoosterSprites.AddTo(GearSprites.AddTo(ShopSprites.AddTo(BuffSprites.AddTo(UISprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))))).Build(new HeadlessRenderer());
 }

@@ -5,4 +5,10 @@ public interface IStageRewardsService
 {
     /// <summary>Forgets every stage's claim state, in memory and in the store.</summary>
     void Reset();
+
+    /// <summary>The stage has a configured reward that is not claimed yet.</summary>
+    bool ContainsReward(int stageIndex);
+
+    /// <summary>The stage's reward is not claimed yet.</summary>
+    bool GetRewardState(int index);
 }

@@ -14,4 +14,9 @@ public sealed class StageRewardsService(IKeyValueStore store) : IStageRewardsSer
     private readonly IKeyValueStore _store = store;
 
     public void Reset() => _store.DeleteKey(StorageKey);
+
+    /// <summary>No level's stage rewards are read yet: no stage shows one.</summary>
+    public bool ContainsReward(int stageIndex) => false;
+
+    public bool GetRewardState(int index) => false;
 }

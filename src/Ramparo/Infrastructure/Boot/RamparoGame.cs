@@ -147,7 +147,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        ShopSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))))))))));
+        ShopSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(HudSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using Ramparo.Core.Ramparo;
+using Ramparo.Gameplay.Services;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Injection;

@@ -1,4 +1,4 @@
-using Ramparo.Core.Ramparo;
+using Ramparo.Gameplay.Services;
 using Ramparo.Data.Progress;
 
 namespace Ramparo.UI.LevelProgress;

@@ -119,12 +119,20 @@ public sealed class PanelServiceTests
     [Fact]
     public void Destroy_by_class_takes_the_first_open_panel_of_that_class_only()
     {
-        using var f = new UiFixture();
-        var boss = f.Await("boss panel", f.Panels.GetPanel<RamparoGamePanel>(PanelName.BossGamePanel));
-        var main = f.Await("main panel", f.Panels.GetPanel<RamparoGamePanel>(PanelName.RamparoGamePanel));
+        // Two keys of one window class, as the fight screen of both modes is one class under two keys.
+        var bossTemplate = new PlaceholderPanelTemplate<ConversionPanel>(TestAtlas.Engine, "BossScreen", PanelName.BossGamePanel);
+        var mainTemplate = new PlaceholderPanelTemplate<ConversionPanel>(TestAtlas.Engine, "MainScreen", PanelName.RamparoGamePanel);
+        var table = new PanelsStaticData(
+        [
+            new PanelData(PanelName.BossGamePanel, false, new AssetReference(bossTemplate.Name)),
+            new PanelData(PanelName.RamparoGamePanel, false, new AssetReference(mainTemplate.Name)),
+        ]);
+        using var f = new UiFixture(table, bossTemplate, mainTemplate);
+        var boss = f.Await("boss panel", f.Panels.GetPanel<ConversionPanel>(PanelName.BossGamePanel));
+        var main = f.Await("main panel", f.Panels.GetPanel<ConversionPanel>(PanelName.RamparoGamePanel));
         Assert.NotSame(boss, main);
 
-        f.Panels.DestroyPanel<RamparoGamePanel>();
+        f.Panels.DestroyPanel<ConversionPanel>();
         f.Driver.Frames(1);
         Assert.True(boss == null);
         Assert.True(main != null);

@@ -16,7 +16,6 @@ using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.GeneralServices.RemoteConfigs;
-using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Nexaro;
@@ -54,7 +53,6 @@ internal sealed class ControllerFixture : IDisposable
             b.Bind<EnemyFactory>();
             b.Bind<GlobalGameSettingsConfig>().FromInstance(new GlobalGameSettingsConfig { MaxEnemiesInScene = maxEnemies });
             b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());
-            b.Bind<HardCurrencyService>().WithArguments(content.Read<HardCurrencyConfig>());
             b.Bind<EnemiesDamageNumbersService>();
         }));
         Host.Enter();

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Ramparo.Data;
+using Ramparo.Data.Progress;
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Storage;
+using Ramparo.Engine.UI;
+using Ramparo.GeneralServices.Wallet;
+using Ramparo.UI;
+using Ramparo.UI.CoinFlight;
+using Ramparo.UI.Counters;
+
+namespace Ramparo.Tests.UI.Hud;
+
+/// <summary>The balance and count widgets, in the booted main mode.</summary>
+[Collection(AssetLoaderCollection.Name)]
+public sealed class CountersTests
+{
+    [Theory]
+    [InlineData(1250, "1.2K")]
+    [InlineData(999, "999")]
+    [InlineData(1000000, "1M")]
+    public void A_wallet_counter_shows_the_short_form_and_follows_every_change(int balance, string shown)
+    {
+        using var f = new HudFixture();
+        var coins = f.Resolve<GeneralCoinsService>();
+        var counter = f.Make(new CounterTemplate<GeneralCoinsCounterUI>((c, label) => c.text = label)).GetComponent<GeneralCoinsCounterUI>()!;
+        counter.targetFlyingTransform = counter.Transform;
+        f.Driver.Frames(1);
+        Assert.Equal(Ramparo.Converters.NumbersConverter.Convert(coins.Amount), counter.text.Text);
+
+        coins.Amount = balance;
+        Assert.Equal(shown, counter.text.Text);
+        Assert.Same(counter.Transform, f.Resolve<CoinFlightHandler>().GetGeneralCoinsBarPos());
+
+        counter.GameObject.Destroy();
+        f.Driver.Frames(1);
+        coins.Amount = 5;
+        Assert.Null(f.Resolve<CoinFlightHandler>().GetGeneralCoinsBarPos());
+    }
+
+    [Fact]
+    public void The_attempts_coins_show_in_full_and_are_the_in_level_flight_target_whose_icon_pulses()
+    {
+        using var f = new HudFixture();
+        var counter = f.Panel.InLevelCoinsCounter;
+        Assert.Equal("0", counter.text.Text);
+
+        f.Resolve<InLevelCoinsService>().AddCoinsInCurrentAttempt(12345f, false);
+
+        Assert.Equal("12345", counter.text.Text);
+        Assert.Same(counter.coinsFlightTarget, f.Resolve<CoinFlightHandler>().GetInLvlCoinsBarPos());
+        // Landing coins pulse the icon they fly to.
+        Assert.Same(counter.coinsFlightTarget, f.Panel.GetComponent<IconPumpProvider>()!.CoinIconTransform);
+    }
+
+    [Fact]
+    public void Without_gems_ever_owned_the_gems_counter_hides_until_a_gem_flies_and_the_first_credited_gem_keeps_it()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(PlayerKeys.HardCurrencyKey, 0);
+        using var f = new HudFixture(store);
+        var gems = f.Resolve<HardCurrencyService>();
+        var counter = f.Panel._hardCurrencyCounterUI;
+        var group = counter.GetComponent<CanvasGroup>()!;
+        f.Panel.ShowImmediately();
+        f.Seconds(0.5f);
+        Assert.True(counter.GameObject.ActiveSelf);
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(counter.NeedToShow);
+
+        // A gem flight shows the counter at once; the gem it flies is credited when it lands.
+        gems.SpawnGemForTowerDestroy(Vector2.Zero, firstTimeDestroy: false, currentStageIndex: 0);
+        f.Seconds(0.5f);
+        Assert.Equal(1f, group.Alpha);
+        f.Driver.Until("gem landed", () => gems.Amount == 1, 300);
+        Assert.Equal("1", counter.countText.Text);
+        Assert.Equal(1, store.GetInt(PlayerKeys.IsHardCurrencyGotFirstTime, 0));
+    }
+
+    [Fact]
+    public void The_gems_counter_shows_from_the_start_once_gems_were_owned()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(PlayerKeys.HardCurrencyKey, 0);
+        store.SetInt(PlayerKeys.IsHardCurrencyGotFirstTime, 1);
+        using var f = new HudFixture(store);
+        f.Seconds(0.5f);
+
+        Assert.Equal(1f, f.Panel._hardCurrencyCounterUI.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal("0", f.Panel._hardCurrencyCounterUI.countText.Text);
+    }
+
+    [Fact]
+    public void The_experience_bar_is_empty_below_one_point_and_reads_total_over_full()
+    {
+        using var f = new HudFixture();
+        var xp = f.Resolve<XpService>();
+        var bar = f.Make(new XpBarTemplate()).GetComponent<XpProgressUI>()!;
+        f.Driver.Frames(1);
+
+        Assert.Equal(0f, bar.progressImage.FillAmount);
+        Assert.Equal("0/" + (int)xp.FullXp, bar.count.Text);
+    }
+
+    /// <summary>A counter of type <typeparamref name="T"/> with its label, under the mode scene.</summary>
+    private sealed class CounterTemplate<T>(Action<T, TextLabel> setUp) : ObjectTemplate
+        where T : BaseUIItem, new()
+    {
+        public override string Name => typeof(T).Name;
+
+        protected internal override void Build(GameObject root)
+        {
+            root.AddComponent<RectTransform>();
+            root.AddComponent<CanvasGroup>();
+            var counter = root.AddComponent(new T());
+            setUp(counter, UIElements.Element("Text", root.Transform).AddLabel("", 40f, Ramparo.Engine.Rendering.Color.White));
+        }
+    }
+
+    private sealed class XpBarTemplate : ObjectTemplate
+    {
+        public override string Name => "XpBar";
+
+        protected internal override void Build(GameObject root)
+        {
+            root.AddComponent<RectTransform>();
+            var bar = root.AddComponent<XpProgressUI>();
+            bar.progressImage = UIElements.Element("Fill", root.Transform).AddImage(null, Ramparo.Engine.Rendering.Color.White, ImageType.Filled);
+            bar.progressImage.FillAmount = 0.5f;
+            bar.count = UIElements.Element("Text", root.Transform).AddLabel("", 40f, Ramparo.Engine.Rendering.Color.White);
+        }
+    }
+}
