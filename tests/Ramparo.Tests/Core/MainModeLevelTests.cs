@@ -9,8 +9,6 @@ using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure.GlobalRuntime;
-using Ramparo.Tests.UI;
-using Ramparo.UI.Buttons;
 using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.Core;
@@ -106,8 +104,7 @@ public sealed class MainModeLevelTests : IDisposable
     [Fact]
     public void A_returning_player_sees_the_pre_level_panel_and_the_level_waits_for_the_start_button()
     {
-        var start = _mode.Container.Instantiate(new TestUi.ButtonTemplate<DefaultButton>(Vector2.Zero)).GetComponent<DefaultButton>()!;
-        _mode.PreLevelPanel.StartButton = start;
+        var start = _mode.PreLevelPanel.StartButton;
         Runtime.CoinsFlightPanel = null;
 
         Enter();
@@ -118,8 +115,7 @@ public sealed class MainModeLevelTests : IDisposable
         _mode.Driver.Step("start", () => start.GetComponent<Button>()!.OnClick.Invoke());
         Assert.IsType<RamparoGameLoopState>(_mode.Machine.ActiveState);
         Assert.Equal(1, _mode.Enemies.Starts);
-        _mode.Driver.Frames(30);
-        Assert.Equal(0f, Alpha(_mode.PreLevelPanel));
+        Assert.False(_mode.PreLevelPanel.GameObject.ActiveSelf);
 
         // The button left with the screen: pressing it in the fight starts nothing again.
         start.GetComponent<Button>()!.OnClick.Invoke();

@@ -44,6 +44,7 @@ using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Infrastructure.UI;
+using Ramparo.Packages.Builds;
 using Ramparo.Nexaro;
 using Ramparo.Packages.Logging;
 using Ramparo.Tests.Configs;
@@ -132,6 +133,8 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IRandomService>().FromInstance(new RandomService(3));
         b.Bind<Tweens>();
         b.Bind<IAudioService>().FromInstance(Audio);
+        // The pre-level screen's debug button, its gate closed.
+        b.Bind<DebugService>().FromInstance(new DebugService(new BuildEnvironmentConfig { BuildEnvironment = BuildEnvironment.Production }, _remoteConfigs));
         b.Bind<IEffectsService>().FromInstance(Effects);
         b.Bind<ICameraService>().FromInstance(new CameraOf(_camera));
         b.Bind<IPanelService>().FromInstance(new NoPanels());
@@ -199,17 +202,15 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<EnemiesDamageNumbersService>();
     }
 
-    /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder (a plain pre-level panel and the fight screen, hidden), and its sorting-order observer.</summary>
+    /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder (the pre-level screen and the fight screen, hidden), and its sorting-order observer.</summary>
     private static void PutWindows(DiContainer container)
     {
         var runtime = container.Resolve<IRamparoRuntimeService>();
         runtime.SortingOrdersObserver = container.Instantiate<Ramparo.Gameplay.Core.SortingOrdersObserver>();
-        runtime.PreLevelPanel = Window<RamparoPreLevelPanel>(container, "RamparoPreLevelPanel");
+        runtime.PreLevelPanel = container.Instantiate(new RamparoPreLevelPanelTemplate(TestAtlas.Engine)).GetComponent<RamparoPreLevelPanel>()!;
         runtime.GamePanel = container.Instantiate(new RamparoGamePanelTemplate(TestAtlas.Engine, "RamparoGamePanel")).GetComponent<RamparoGamePanel>()!;
     }
 
-    private static T Window<T>(DiContainer container, string name) where T : Ramparo.UI.BaseWindow, new() =>
-        container.Instantiate(new PlaceholderPanelTemplate<T>(TestAtlas.Engine, name)).GetComponent<T>()!;
 
     public void Dispose()
     {

@@ -21,7 +21,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
     [
         (PanelName.Debug, new DebugPanelTemplate(atlas), true),
         (PanelName.LoadingGame, new LoadingGamePanelTemplate(atlas), true),
-        (PanelName.Toolbar, new PlaceholderPanelTemplate<RamparoPreLevelPanel>(atlas, "RamparoPreLevelPanel", title: "Ready for the next level", debugButton: true), false),
+        (PanelName.Toolbar, new RamparoPreLevelPanelTemplate(atlas), false),
         (PanelName.CoinsFlightPanel, new CoinsFlightPanelTemplate(atlas), false),
         (PanelName.BadConnection, new BadConnectionPanelTemplate(atlas), false),
         (PanelName.RateUsPopUp, new RateUsPopupPanelTemplate(atlas), false),

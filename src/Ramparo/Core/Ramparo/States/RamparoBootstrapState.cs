@@ -56,7 +56,7 @@ public class RamparoBootstrapState(
         var preLevelPanel = await _panelService.GetPanel<RamparoPreLevelPanel>(_container, PanelName.Toolbar);
         _runtimeService.PreLevelPanel = preLevelPanel;
         preLevelPanel.Hide();
-        // pending: the pre-level panel's Initialize (its toolbar pages), as the panel arrives
+        preLevelPanel.Initialize();
 
         var gamePanel = await _panelService.GetPanel<RamparoGamePanel>(_container, PanelName.RamparoGamePanel);
         _runtimeService.GamePanel = gamePanel;

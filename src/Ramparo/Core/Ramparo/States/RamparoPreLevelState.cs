@@ -65,8 +65,7 @@ public class RamparoPreLevelState(
     {
         if (_preLevelPanel == null)
             return;
-        if (_preLevelPanel.StartButton != null)
-            _preLevelPanel.StartButton.OnClicked -= OnStartClicked;
+        _preLevelPanel.StartButton.OnClicked -= OnStartClicked;
         // pending: the block drag deactivated, as the block drag arrives
         _preLevelPanel.Hide();
         _preLevelPanel = null;
@@ -82,8 +81,7 @@ public class RamparoPreLevelState(
         _preLevelPanel = preLevelPanel;
         // pending: the panel's pre-level tutorial initialised, as the tutorials arrive
         ShowPanels(preLevelPanel);
-        if (preLevelPanel.StartButton != null)
-            preLevelPanel.StartButton.OnClicked += OnStartClicked;
+        preLevelPanel.StartButton.OnClicked += OnStartClicked;
         // pending: the block drag activated with the tower's blocks, the level header initialised
         // and the coins-for-advert button refreshed, as the pre-level panel's parts arrive
 

@@ -1,0 +1,117 @@
+using Ramparo.Core.Ramparo;
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Storage;
+using Ramparo.Engine.UI;
+using Ramparo.Gameplay.Level;
+using Ramparo.GeneralServices.Settings;
+using Ramparo.Infrastructure;
+using Ramparo.UI.Panels;
+
+namespace Ramparo.Tests.UI.Panels;
+
+/// <summary>The pre-level screen: showing and hiding it, its settings corner, and the start button's two faces.</summary>
+public sealed class RamparoPreLevelPanelTests : IDisposable
+{
+    private readonly UiFixture _f = new(b =>
+    {
+        b.Bind<IKeyValueStore>().FromInstance(new MemoryKeyValueStore());
+        b.Bind<IRemoteFeatureFlags>().FromInstance(new Flags());
+        b.BindInterfacesAndSelfTo<GeneralSettingsService>();
+        b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
+    }, null, []);
+
+    public void Dispose() => _f.Dispose();
+
+    private IRamparoRuntimeService Runtime => _f.Project.Container.Resolve<IRamparoRuntimeService>();
+
+    private RamparoPreLevelPanel Panel()
+    {
+        var panel = _f.Make(new RamparoPreLevelPanelTemplate(_f.Atlas)).GetComponent<RamparoPreLevelPanel>()!;
+        _f.Driver.Frames(1);
+        return panel;
+    }
+
+    private static float Alpha(Component item) => item.GetComponent<CanvasGroup>()!.Alpha;
+
+    [Fact]
+    public void Showing_fades_the_screen_in_and_hiding_takes_it_away_at_once()
+    {
+        var panel = Panel();
+
+        panel.Show();
+        _f.Driver.Frames(20);
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Equal(1f, Alpha(panel));
+
+        panel.Hide();
+        Assert.False(panel.GameObject.ActiveSelf);
+
+        panel.Show();
+        _f.Driver.Frames(20);
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, Alpha(panel));
+        Assert.True(panel.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hiding_the_screen_always_folds_the_settings_corner_back(bool opened)
+    {
+        var panel = Panel();
+        panel.Show();
+        _f.Driver.Frames(20);
+        var corner = panel._settingButtonsManager;
+        if (opened)
+            corner.Show();
+        _f.Driver.Frames(20);
+        var tray = corner.Transform.Children.Single(static t => t.GameObject.Name == "Tray");
+        float closedScale = opened ? 1f : 0f;
+        Assert.Equal(closedScale, tray.LocalScale.Y, 0.05f);
+
+        panel.Hide();
+
+        Assert.False(corner.IsOpened);
+        Assert.False(corner._soundButton.Interactable);
+        panel.Show();
+        _f.Driver.Frames(20);
+        Assert.Equal(0f, tray.LocalScale.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(LevelMode.classic, false)]
+    [InlineData(LevelMode.classicWithBoss, false)]
+    [InlineData(LevelMode.boss, true)]
+    public void The_start_button_shows_its_boss_face_only_on_a_boss_level_and_fades_in(LevelMode mode, bool boss)
+    {
+        Runtime.LevelMode = mode;
+
+        var panel = Panel();
+        panel.Show();
+        _f.Driver.Frames(20);
+
+        var start = panel.StartButton;
+        Assert.All(start.classicObjects, go => Assert.Equal(!boss, go.ActiveSelf));
+        Assert.All(start.bossObjects, go => Assert.Equal(boss, go.ActiveSelf));
+        Assert.NotEmpty(start.classicObjects);
+        Assert.NotEmpty(start.bossObjects);
+        Assert.Equal(1f, Alpha(start));
+        Assert.True(start.IsVisibleAndInteractable);
+    }
+
+    [Fact]
+    public void The_daily_quest_area_lies_inside_the_screen()
+    {
+        var panel = Panel();
+
+        Assert.True(panel.DailyQuestRoot.GameObject.ActiveInHierarchy || !panel.GameObject.ActiveInHierarchy);
+        Assert.Same(panel.Transform, panel.DailyQuestRoot.Transform.Parent!.Parent);
+    }
+
+    private sealed class Flags : IRemoteFeatureFlags
+    {
+        public bool DebugEnabled => false;
+        public bool DailyQuestEnabled => false;
+        public bool SoundsEnabled => true;
+    }
+}
