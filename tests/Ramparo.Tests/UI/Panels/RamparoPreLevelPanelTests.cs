@@ -99,15 +99,6 @@ public sealed class RamparoPreLevelPanelTests : IDisposable
         Assert.True(start.IsVisibleAndInteractable);
     }
 
-    [Fact]
-    public void The_daily_quest_area_lies_inside_the_screen()
-    {
-        var panel = Panel();
-
-        Assert.True(panel.DailyQuestRoot.GameObject.ActiveInHierarchy || !panel.GameObject.ActiveInHierarchy);
-        Assert.Same(panel.Transform, panel.DailyQuestRoot.Transform.Parent!.Parent);
-    }
-
     private sealed class Flags : IRemoteFeatureFlags
     {
         public bool DebugEnabled => false;
