@@ -81,7 +81,7 @@ public sealed class RamparoStateMachineTests : IDisposable
     }
 
     [Fact]
-    public void A_restart_cleans_up_asks_for_the_interstitial_and_loads_the_next_level_a_fifth_of_a_second_later()
+    public void A_restart_cleans_up_hides_the_fight_screen_asks_for_the_interstitial_and_loads_the_next_level_a_fifth_of_a_second_later()
     {
         ReachPreLevel();
         _mode.Start();
@@ -93,6 +93,8 @@ public sealed class RamparoStateMachineTests : IDisposable
 
         _mode.Driver.Frames(8);
         Assert.IsType<RamparoReloadState>(Machine.ActiveState);
+        // The fight screen went with the level.
+        Assert.Equal(0f, _mode.GamePanel.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
         _mode.Driver.Until("next level", () => Machine.ActiveState is RamparoPreLevelState, 4);
         Assert.Empty(_mode.Sink.Reported);
     }

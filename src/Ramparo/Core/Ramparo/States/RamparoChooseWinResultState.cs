@@ -3,15 +3,17 @@ using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
 
-/// <summary>The last enemy tower fell: a rewarded advert still loading is abandoned and the win is played.</summary>
-public class RamparoChooseWinResultState(IRewardedAdverts nexaroService) : State
+/// <summary>The last enemy tower fell: a rewarded advert still loading is abandoned, the fight screen's top group hidden and the win is played.</summary>
+public class RamparoChooseWinResultState(IRamparoRuntimeService runtimeService, IRewardedAdverts nexaroService) : State
 {
+    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
     private readonly IRewardedAdverts _nexaroService = nexaroService;
 
     public override void Enter()
     {
         _nexaroService.StopLoadingRewarded();
-        // pending: the game panel's top group hidden, as the game panel arrives
+        if (_runtimeService.GamePanel != null)
+            _runtimeService.GamePanel.TopUIVisible(false);
         StateMachine.EnterState<RamparoTotalWinState>();
     }
 }

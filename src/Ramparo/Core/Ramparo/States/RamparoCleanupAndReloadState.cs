@@ -26,7 +26,7 @@ public class RamparoCleanupAndReloadState(
     {
         _levelTakedown.DeactivateLevel();
         _runtimeService.CurrentEnemiesController?.Stop();
-        // pending: the sorting-order observer stopped, as it arrives
+        _runtimeService.SortingOrdersObserver?.Stop();
         _bulletsPoolService.Cleanup();
         _levelTakedown.DestroyLevel();
         _resourceSpawnService.ResetProgress();
