@@ -63,11 +63,11 @@ public static class LevelSprites
             Pivot = Vector2.Zero,
         };
 
-    /// <summary>A few soft clouds, warmed by the horizon's haze, kept off the tile's side edges.</summary>
+    /// <summary>A few soft clouds, warmed by the horizon's haze, kept off the tile's edges (a puff past the top would be cut flat).</summary>
     private static void PaintClouds(PixelCanvas c, LevelTheme theme)
     {
         float w = c.Width, h = c.Height;
-        ReadOnlySpan<Vector3> clouds = [new(0.16f, 0.62f, 1f), new(0.5f, 0.3f, 0.7f), new(0.8f, 0.7f, 0.9f)];
+        ReadOnlySpan<Vector3> clouds = [new(0.16f, 0.58f, 1f), new(0.5f, 0.3f, 0.7f), new(0.8f, 0.62f, 0.9f)];
         ShapeSdf shape = static _ => float.MaxValue;
         foreach (var (x, y, size) in clouds.ToArray().Select(v => (v.X * w, v.Y * h, v.Z * h * 0.28f)))
         {
