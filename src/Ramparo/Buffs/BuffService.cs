@@ -86,7 +86,10 @@ public sealed class BuffService : IInitializable
         var entry = _handler.GetNextLevel(weaponType);
         if (!IsEvoHasBuff(weaponType, weaponLvlIndex))
             return false;
-        var panel = _chooseBuffPanel ?? throw new InvalidOperationException("The ability choosing panel is not made yet.");
+        // A destroyed panel equals null but is not null: compare, do not coalesce.
+        if (_chooseBuffPanel == null)
+            throw new InvalidOperationException("The ability choosing panel is not made yet, or was destroyed with its scene.");
+        var panel = _chooseBuffPanel;
         panel.ShowBuffs(weaponType);
         entry.levelIndex = weaponLvlIndex + 1;
         _handler.Save();
