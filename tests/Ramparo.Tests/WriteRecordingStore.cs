@@ -32,6 +32,8 @@ public sealed class WriteRecordingStore : IKeyValueStore
 
     public void DeleteAll() => _values.DeleteAll();
 
+    public void InTransaction(Action changes) => _values.InTransaction(changes);
+
     private void Record(string key)
     {
         if (!_keys.Contains(key))

@@ -27,4 +27,13 @@ public interface IKeyValueStore
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> as one change of the store: every set and delete inside is
+    /// kept together when it returns, or none is when it throws (the exception goes on to the
+    /// caller). Reads inside see the changes made so far. A transaction begun inside another joins
+    /// it and is kept or undone with it. A player action that changes several keys runs in one, so
+    /// that a crash between two of its writes cannot charge the player for nothing.
+    /// </summary>
+    void InTransaction(Action changes);
 }

@@ -4,7 +4,8 @@ namespace Ramparo.Engine.Storage;
 
 /// <summary>
 /// The player's store in one SQLite file. Every set and delete is its own committed transaction,
-/// written ahead with full synchronisation, so it survives a crash or power cut once it returns.
+/// written ahead with full synchronisation, so it survives a crash or power cut once it returns;
+/// the changes of <see cref="InTransaction"/> are committed together when it returns.
 /// Reads come from an in-memory image loaded at open: the store expects to own its file, which
 /// the data folder's lock guarantees between processes (<see cref="DataFolderLock"/>).
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteCommand _set;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
+    private SqliteTransaction? _transaction;
     private bool _disposed;
 
     private SqliteKeyValueStore(string filePath, SqliteConnection connection, MemoryKeyValueStore values)
@@ -135,6 +137,34 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _values.DeleteAll();
     }
 
+    public void InTransaction(Action changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_transaction is not null)
+        {
+            _values.InTransaction(changes);
+            return;
+        }
+
+        _transaction = Begin();
+        _values.Begin();
+        var kept = false;
+        try
+        {
+            changes();
+            CommitTransaction();
+            kept = true;
+        }
+        finally
+        {
+            if (!kept)
+                RollBack();
+            _values.End(kept);
+            EndTransaction();
+        }
+    }
+
     /// <summary>Closes the file; the write-ahead log is folded into it.</summary>
     public void Dispose()
     {
@@ -145,6 +175,60 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _delete.Dispose();
         _deleteAll.Dispose();
         _connection.Dispose();
+    }
+
+    private SqliteTransaction Begin()
+    {
+        try
+        {
+            var transaction = _connection.BeginTransaction();
+            _set.Transaction = transaction;
+            _delete.Transaction = transaction;
+            _deleteAll.Transaction = transaction;
+            return transaction;
+        }
+        catch (SqliteException e)
+        {
+            throw new StoreUnavailableException(FilePath, $"Cannot begin a change of the store file '{FilePath}': {e.Message}", e);
+        }
+    }
+
+    private void CommitTransaction()
+    {
+        try
+        {
+            _transaction!.Commit();
+        }
+        catch (SqliteException e)
+        {
+            throw new StoreUnavailableException(FilePath, $"Cannot commit a change of several keys to the store file '{FilePath}': {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// Undoes the open transaction while its fault is on its way to the caller. A rollback that
+    /// fails as well (the disk gone) leaves nothing to do: SQLite drops an uncommitted transaction
+    /// when the file is next opened.
+    /// </summary>
+    private void RollBack()
+    {
+        try
+        {
+            _transaction!.Rollback();
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        {
+            // The fault that led here is the one the caller needs to see.
+        }
+    }
+
+    private void EndTransaction()
+    {
+        _transaction?.Dispose();
+        _transaction = null;
+        _set.Transaction = null;
+        _delete.Transaction = null;
+        _deleteAll.Transaction = null;
     }
 
     private void Upsert(string key, StoredValueKind kind, object intValue, object textValue)

@@ -128,6 +128,79 @@ public abstract class KeyValueStoreContract
         });
     }
 
+    [Fact]
+    public void A_transaction_keeps_all_its_changes_and_its_reads_see_them()
+    {
+        Store.SetInt("Coins", 100);
+        Store.SetString("Dropped", "x");
+
+        Store.InTransaction(() =>
+        {
+            Store.SetInt("Coins", Store.GetInt("Coins") - 40);
+            Assert.Equal(60, Store.GetInt("Coins"));
+            Store.SetString("Gear", "[1]");
+            Store.DeleteKey("Dropped");
+            Store.InTransaction(() => Store.SetInt("Level", 2));
+        });
+
+        AssertOnBoth(store =>
+        {
+            Assert.Equal(60, store.GetInt("Coins"));
+            Assert.Equal("[1]", store.GetString("Gear"));
+            Assert.Equal(2, store.GetInt("Level"));
+            Assert.False(store.HasKey("Dropped"));
+        });
+    }
+
+    [Theory]
+    [InlineData("after a set")]
+    [InlineData("after a delete")]
+    [InlineData("after deleting all")]
+    [InlineData("inside an inner transaction")]
+    public void A_transaction_that_throws_changes_nothing(string where)
+    {
+        Store.SetInt("Coins", 100);
+        Store.SetString("Gear", "[1]");
+
+        var thrown = Assert.Throws<InvalidOperationException>(() => Store.InTransaction(() =>
+        {
+            Store.SetInt("Coins", 60);
+            Store.SetInt("New", 1);
+            Store.SetString("Gear", "[2]");
+            switch (where)
+            {
+                case "after a delete":
+                    Store.DeleteKey("Gear");
+                    break;
+                case "after deleting all":
+                    Store.DeleteAll();
+                    Store.SetInt("AfterWipe", 1);
+                    break;
+                case "inside an inner transaction":
+                    Store.InTransaction(() =>
+                    {
+                        Store.SetInt("Inner", 1);
+                        throw new InvalidOperationException("torn");
+                    });
+                    break;
+            }
+            throw new InvalidOperationException("torn");
+        }));
+
+        Assert.Equal("torn", thrown.Message);
+        AssertOnBoth(store =>
+        {
+            Assert.Equal(100, store.GetInt("Coins"));
+            Assert.Equal("[1]", store.GetString("Gear"));
+            Assert.False(store.HasKey("New"));
+            Assert.False(store.HasKey("Inner"));
+            Assert.False(store.HasKey("AfterWipe"));
+        });
+
+        Store.SetInt("Coins", 5);
+        AssertOnBoth(store => Assert.Equal(5, store.GetInt("Coins")));
+    }
+
     private void AssertOnBoth(Action<IKeyValueStore> check)
     {
         check(Store);

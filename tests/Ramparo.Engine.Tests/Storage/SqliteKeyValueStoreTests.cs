@@ -60,6 +60,27 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal("Ada", store.GetString("Name"));
     }
 
+    [Fact]
+    public void A_transaction_is_in_the_file_only_once_it_returns()
+    {
+        using var store = SqliteKeyValueStore.Open(StoreFile);
+        store.SetInt("GeneralCoinsKey", 500);
+
+        store.InTransaction(() =>
+        {
+            store.SetInt("GeneralCoinsKey", 100);
+            store.SetString("PlayerStuffKey", "{\"List\":[]}");
+            // What a crash here would leave: the file as it was before the transaction.
+            using var midway = SqliteKeyValueStore.Open(StoreFile);
+            Assert.Equal(500, midway.GetInt("GeneralCoinsKey"));
+            Assert.False(midway.HasKey("PlayerStuffKey"));
+        });
+
+        using var after = SqliteKeyValueStore.Open(StoreFile);
+        Assert.Equal(100, after.GetInt("GeneralCoinsKey"));
+        Assert.True(after.HasKey("PlayerStuffKey"));
+    }
+
     [Theory]
     [MemberData(nameof(DamagedFiles))]
     public void A_file_that_is_not_a_store_is_refused_and_left_as_it_is(string name, string expectedReason)
