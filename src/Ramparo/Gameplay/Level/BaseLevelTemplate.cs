@@ -10,8 +10,10 @@ namespace Ramparo.Gameplay.Level;
 
 /// <summary>
 /// The level every level view is built on: the content that travels with the tower (the view's
-/// parent and the three ground roads, solid only for the enemies of their own road), the marker
-/// heights of the flying roads, the ceiling over the hero's head, the enemies' shadows, the
+/// parent and the three ground roads, each on its own ground layer, solid only for the enemies of
+/// their own road), the marker
+/// heights of the flying roads, the ceiling over the hero's head (solid for the ground enemies
+/// only), the enemies' shadows, the
 /// road-hit effects, the enemy towers' parent and the point they wait at.
 /// </summary>
 public sealed class BaseLevelTemplate : ObjectTemplate
@@ -29,9 +31,9 @@ public sealed class BaseLevelTemplate : ObjectTemplate
 
     private static readonly (string Name, float Top, string Layer)[] GroundRoads =
     [
-        ("LowerRoad", LevelLayout.LowerRoadTop, GamePhysicsLayers.EnemyRoad1),
+        ("LowerRoad", LevelLayout.LowerRoadTop, GamePhysicsLayers.Road1),
         (MiddleRoadName, LevelLayout.MiddleRoadTop, GamePhysicsLayers.Road2),
-        ("TopRoad", LevelLayout.TopRoadTop, GamePhysicsLayers.EnemyRoad3),
+        ("TopRoad", LevelLayout.TopRoadTop, GamePhysicsLayers.Road3),
     ];
 
     public override string Name => TemplateName;
@@ -96,6 +98,7 @@ public sealed class BaseLevelTemplate : ObjectTemplate
     private static LevelCeiling Ceiling(GameObject root)
     {
         var ceiling = root.CreateChild("Ceiling");
+        ceiling.Layer = ceiling.Host.Physics2D.Layers.Layer(GamePhysicsLayers.Ceiling);
         ceiling.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         ceiling.AddComponent(new BoxCollider2D { Size = CeilingSize, Offset = new Vector2(0f, CeilingClearance + CeilingSize.Y * 0.5f) });
         return ceiling.AddComponent<LevelCeiling>();

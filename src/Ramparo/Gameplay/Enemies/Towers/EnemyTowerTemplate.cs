@@ -6,6 +6,7 @@ using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Effects.Templates;
+using Ramparo.Global;
 using Ramparo.Infrastructure;
 
 namespace Ramparo.Gameplay.Enemies.Towers;
@@ -29,6 +30,8 @@ public sealed class EnemyTowerTemplate(LevelTheme theme, SpriteAtlas sprites, bo
     protected override void Build(GameObject root)
     {
         root.Layer = root.Host.Physics2D.Layers.Layer(GamePhysicsLayers.EnemyTower);
+        // The body box is on the root: tagged as an enemy's body, the player's bullets, blows and boosters hit it.
+        root.Tag = GameTags.Enemy;
         var size = EnemyTowerSprites.Size(fortress);
 
         var shadowObject = root.CreateChild("Shadow");
