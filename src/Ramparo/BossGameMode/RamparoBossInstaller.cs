@@ -94,6 +94,7 @@ public sealed class RamparoBossInstaller(
         Container.BindInterfacesAndSelfTo<TowerBlocksService>().NonLazy();
         Container.BindInterfacesAndSelfTo<CameraFollowService>().NonLazy();
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
+        Container.Bind<ElephantSortingOrderCounter>();
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
         Container.BindInterfacesAndSelfTo<BoostersUpgradeService>().WithArguments(_upgradeBoosterConfigList).NonLazy();
         // No boss level builds a tower yet (pending: RamparoRuntimeService, eager, for the tower and

@@ -135,6 +135,7 @@ public sealed class GameSceneInstaller(
         Container.BindInterfacesAndSelfTo<WeaponDetailsCurrencyService>().NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponLevelingService>().WithArguments(_weaponGlobalLevelingConfig).NonLazy();
         Container.BindInterfacesAndSelfTo<EnemyFactory>().NonLazy();
+        Container.Bind<ElephantSortingOrderCounter>();
         Container.BindInterfacesAndSelfTo<EnemiesDamageNumbersService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ShakeCameraService>().NonLazy();
         Container.BindInterfacesAndSelfTo<BoostersUpgradeService>().WithArguments(_upgradeBoosterConfigList).NonLazy();

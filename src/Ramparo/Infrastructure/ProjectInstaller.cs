@@ -32,7 +32,6 @@ using Ramparo.GeneralServices.Cameras;
 using Ramparo.GeneralServices.Connection;
 using Ramparo.GeneralServices.Effects;
 using Ramparo.Infrastructure.AssetManagement;
-using Ramparo.Infrastructure.AssetManagement.Containers;
 using Ramparo.Infrastructure.GlobalStateMachine;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
 using Ramparo.Infrastructure.UI;
@@ -217,12 +216,7 @@ public sealed class ProjectInstaller(
 
     private void BindConnectionChecker() => Container.BindInterfacesAndSelfTo<ConnectionChecker>();
 
-    /// <summary>The reference holders in configuration records load through the project's loader from the start.</summary>
-    private void BindAssetLoadService()
-    {
-        Container.Bind<IAssetLoadService>().To<AssetLoadService>();
-        Container.WhenInstalled(static c => AssetLoadContainer.Attach(c.Resolve<IAssetLoadService>()));
-    }
+    private void BindAssetLoadService() => Container.Bind<IAssetLoadService>().To<AssetLoadService>();
 
     private void BindUI()
     {

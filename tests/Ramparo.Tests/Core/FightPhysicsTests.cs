@@ -9,7 +9,6 @@ using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.Weapons;
-using Ramparo.Tests.UI.Hud;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.Core;
@@ -19,7 +18,6 @@ namespace Ramparo.Tests.Core;
 /// whatever its height, its weapons bring the enemy towers down, and the enemies come at it past
 /// the enemy tower that stands in their road.
 /// </summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class FightPhysicsTests
 {
     /// <summary>Frames to roll one stage's distance at the tower's cruising speed, with room to spare.</summary>
@@ -39,7 +37,7 @@ public sealed class FightPhysicsTests
         return store;
     }
 
-    private static void PressStart(HudFixture f)
+    private static void PressStart(BootedGame f)
     {
         var runtime = f.Resolve<IRamparoRuntimeService>();
         var preLevel = runtime.PreLevelPanel!.GetComponent<RamparoPreLevelPanel>()!;
@@ -54,7 +52,7 @@ public sealed class FightPhysicsTests
     [InlineData(6)]
     public void A_tower_of_any_height_rolls_the_stage_distance_and_raises_the_enemy_tower(int blocks)
     {
-        using var f = new HudFixture(Stored(blocks));
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = Stored(blocks) }).ShowCoinFlights();
         var progress = f.Resolve<LevelProgressService>();
         var tower = f.Resolve<IRamparoRuntimeService>().Tower!;
         PressStart(f);
@@ -67,7 +65,7 @@ public sealed class FightPhysicsTests
     [Fact]
     public void The_tower_brakes_with_the_raised_enemy_tower_on_screen_and_its_guns_bring_it_down()
     {
-        using var f = new HudFixture(Stored(3, WeaponType.MachineGun));
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = Stored(3, WeaponType.MachineGun) }).ShowCoinFlights();
         var runtime = f.Resolve<IRamparoRuntimeService>();
         var progress = f.Resolve<LevelProgressService>();
         var camera = f.Resolve<CameraFollowService>();
@@ -86,7 +84,7 @@ public sealed class FightPhysicsTests
     [Fact]
     public void The_tower_rests_before_a_standing_enemy_tower_on_screen_while_the_enemies_come_past_it_along_their_roads()
     {
-        using var f = new HudFixture(Stored(2));
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = Stored(2) }).ShowCoinFlights();
         var runtime = f.Resolve<IRamparoRuntimeService>();
         var progress = f.Resolve<LevelProgressService>();
         var camera = f.Resolve<CameraFollowService>();

@@ -11,7 +11,6 @@ using Ramparo.GeneralServices.Audio;
 namespace Ramparo.Tests.Core;
 
 /// <summary>The fight of the shipped first level through the main mode's machine: its start, its observers, and its two endings.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class MainModeFightTests : IDisposable
 {
     private MainModeMachine _mode = new(stored: TwoBlocks);

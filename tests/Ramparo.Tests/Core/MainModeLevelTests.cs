@@ -14,7 +14,6 @@ using Ramparo.UI.CoinFlight;
 namespace Ramparo.Tests.Core;
 
 /// <summary>The level's build and its pre-level screen, through the main mode's machine with the shipped first level.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class MainModeLevelTests : IDisposable
 {
     private MainModeMachine _mode = new();

@@ -38,7 +38,6 @@ using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.Boot;
 using Ramparo.Infrastructure.AssetManagement;
-using Ramparo.Infrastructure.AssetManagement.Containers;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalRuntime;
@@ -99,7 +98,6 @@ internal sealed class MainModeServices : IDisposable
         Ramparo.Gameplay.Enemies.Templates.EnemyTemplates.Register(catalogue, Sprites);
         EnemyTowerTemplates.Register(catalogue, Sprites);
         _loads = new AssetLoadService(catalogue);
-        AssetLoadContainer.Attach(_loads);
         host.Enter();
         _camera = host.Instantiate(new MainCameraTemplate()).GetComponentInChildren<Camera>()!;
         var root = new Engine.Scenes.GameObject(ModeSceneRoot.RootName, host.Scenes.ActiveScene);
@@ -161,6 +159,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IEnemyTowerFactory>().To<EnemyTowerFactory>();
         b.BindInterfacesAndSelfTo<BulletsPoolService>();
         b.Bind<ILevelFactory>().To<LevelFactory>();
+        b.Bind<ElephantSortingOrderCounter>();
         b.Bind<CameraFollowService>();
         b.BindInterfacesAndSelfTo<ShakeCameraService>();
 
@@ -214,7 +213,6 @@ internal sealed class MainModeServices : IDisposable
 
     public void Dispose()
     {
-        _loads.Dispose();
         _gear.Dispose();
         _data.Dispose();
     }

@@ -6,7 +6,6 @@ using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Tests.Core;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class RamparoStateMachineTests : IDisposable
 {
     private readonly MainModeMachine _mode = new();

@@ -54,7 +54,6 @@ namespace Ramparo.Tests.Infrastructure;
 /// Builds the project container and the mode scenes' containers as the game does, and creates
 /// every binding, so a missing or broken one fails here before it fails in play.
 /// </summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class CompositionTests : IDisposable
 {
     private readonly FailingSink _sink = new();

@@ -11,7 +11,6 @@ using Ramparo.Tests.Core;
 
 namespace Ramparo.Tests.Infrastructure;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class RestartServiceTests : IDisposable
 {
     private readonly GameModesService _modes = new();

@@ -7,7 +7,6 @@ using Ramparo.Tests.Core;
 
 namespace Ramparo.Tests.Infrastructure;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class StateMachinePumpTests
 {
     private readonly FailingSink _sink = new();

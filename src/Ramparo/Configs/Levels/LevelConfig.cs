@@ -9,6 +9,7 @@ using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Audio;
+using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 
 namespace Ramparo.Configs.Levels;
@@ -58,10 +59,9 @@ public abstract class LevelConfig : ConfigAssetIdentifier, ICheckedContent
     /// <summary>Creature ambience of the fight.</summary>
     public SoundType AdditionalLevelCreaturesSound;
 
-    /// <summary>The variant on the root of the level's view; valid once the view has been loaded.</summary>
-    [JsonIgnore]
-    public LevelVariant LevelVariant =>
-        LevelView.Get() is LevelViewTemplate view
+    /// <summary>The variant on the root of the level's view, which <paramref name="loads"/> has loaded.</summary>
+    public LevelVariant LevelVariant(IAssetLoadService loads) =>
+        LevelView.Get(loads) is LevelViewTemplate view
             ? view.Variant
             : throw new InvalidOperationException($"The view of level '{Name}' is not loaded, or is not a level view.");
 

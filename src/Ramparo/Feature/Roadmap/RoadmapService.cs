@@ -2,6 +2,7 @@ using System.Globalization;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Rendering;
 using Ramparo.Gameplay.Tools;
+using Ramparo.Infrastructure.AssetManagement;
 
 namespace Ramparo.Feature.Roadmap;
 
@@ -10,13 +11,14 @@ namespace Ramparo.Feature.Roadmap;
 /// boot, and the list of the first thousand levels with their names, difficulty labels and
 /// statuses, built anew whenever a view asks.
 /// </summary>
-public sealed class RoadmapService(LevelSequenceService levelSequenceService, ILevelRoadmapConfigs roadmapConfigs)
+public sealed class RoadmapService(LevelSequenceService levelSequenceService, ILevelRoadmapConfigs roadmapConfigs, IAssetLoadService loads)
 {
     /// <summary>Levels the roadmap lists, however long the level sequence is.</summary>
     public const int RoadmapLength = 1000;
 
     private readonly LevelSequenceService _levelSequenceService = levelSequenceService;
     private readonly ILevelRoadmapConfigs _roadmapConfigs = roadmapConfigs;
+    private readonly IAssetLoadService _loads = loads;
 
     /// <summary>The configurations whose pictures were loaded, once per sequence entry (entries that share one are loaded and released as often).</summary>
     private readonly List<RoadmapLevelConfig> _containers = [];
@@ -36,7 +38,7 @@ public sealed class RoadmapService(LevelSequenceService levelSequenceService, IL
             var config = _roadmapConfigs.GetRoadmapConfig(sequence.GetLevel(index));
             if (!config.RoadmapSpriteContainer.IsValid)
                 continue;
-            loads.Add(config.RoadmapSpriteContainer.Load());
+            loads.Add(config.RoadmapSpriteContainer.Load(_loads));
             _containers.Add(config);
         }
         await Task.WhenAll(loads);
@@ -82,7 +84,7 @@ public sealed class RoadmapService(LevelSequenceService levelSequenceService, IL
     public void UnloadActiveSprites()
     {
         foreach (var config in _containers)
-            config.RoadmapSpriteContainer.CleanUp();
+            config.RoadmapSpriteContainer.CleanUp(_loads);
         _containers.Clear();
     }
 
@@ -92,5 +94,5 @@ public sealed class RoadmapService(LevelSequenceService levelSequenceService, IL
     /// reading a holder that was never loaded.
     /// </summary>
     private Sprite? LoadedPicture(RoadmapLevelConfig config) =>
-        config.RoadmapSpriteContainer.IsValid && _containers.Contains(config) ? config.RoadmapSpriteContainer.Get() : null;
+        config.RoadmapSpriteContainer.IsValid && _containers.Contains(config) ? config.RoadmapSpriteContainer.Get(_loads) : null;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Ramparo.Engine.Injection;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
@@ -10,13 +11,13 @@ namespace Ramparo.Gameplay.Enemies;
 /// <summary>
 /// Layering of a large enemy: it leaves its shell's sorting group, may pin its body's height, takes
 /// its climbing away, and draws its back part far behind the roads and its front part in front of
-/// the other enemies, each enemy a step apart by a counter all large enemies of a level share.
+/// the other enemies, each enemy a step apart by the counter all large enemies of the scene share.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The component's own field names, as the enemy templates set them.")]
 public sealed class ElephantSpecialState : Component
 {
-    /// <summary>The counter all large enemies share; the load-level states set it back to 0 for each level.</summary>
-    public static int AdditiveSortingOrderValue;
+    [Inject]
+    private readonly ElephantSortingOrderCounter _sortingOrderCounter = null!;
 
     public SortingGroup? _backSortingGroup;
 
@@ -27,13 +28,6 @@ public sealed class ElephantSpecialState : Component
 
     /// <summary>Draws the front part in the band in front of the tower's blocks rather than behind them.</summary>
     public bool _maximumFront;
-
-    /// <summary>Adds one to the shared counter and returns the new value within its wrap.</summary>
-    public static int IncreasedAdditiveSortingOrderValue()
-    {
-        AdditiveSortingOrderValue++;
-        return AdditiveSortingOrderValue % OrderInLayerConstants.MaxElephantAdditiveIncrement;
-    }
 
     protected override void Start()
     {
@@ -57,9 +51,9 @@ public sealed class ElephantSpecialState : Component
         }
 
         if (_backSortingGroup != null)
-            _backSortingGroup.SortingOrder = -IncreasedAdditiveSortingOrderValue() + OrderInLayerConstants.ElephantBackLegs;
+            _backSortingGroup.SortingOrder = -_sortingOrderCounter.Next() + OrderInLayerConstants.ElephantBackLegs;
         if (_frontSortingGroup != null)
-            _frontSortingGroup.SortingOrder = IncreasedAdditiveSortingOrderValue() + (_maximumFront ? OrderInLayerConstants.ElephantMaxFrontLegs : OrderInLayerConstants.ElephantFrontLegs);
+            _frontSortingGroup.SortingOrder = _sortingOrderCounter.Next() + (_maximumFront ? OrderInLayerConstants.ElephantMaxFrontLegs : OrderInLayerConstants.ElephantFrontLegs);
     }
 
     /// <summary>No enemy climbs over a large one: its climbing surface, built already, stops carrying anyone.</summary>

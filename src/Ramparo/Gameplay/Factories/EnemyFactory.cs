@@ -9,6 +9,7 @@ using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
 using Ramparo.Global;
 using Ramparo.GeneralServices.RemoteConfigs;
+using Ramparo.Infrastructure.AssetManagement;
 
 namespace Ramparo.Gameplay.Factories;
 
@@ -22,12 +23,13 @@ namespace Ramparo.Gameplay.Factories;
 /// with their level (<see cref="EnemyConfigList.LoadTemplates"/>).
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The factory's own field names, as the debug panel knows them.")]
-public sealed class EnemyFactory(RemoteConfigsService remoteConfigs, IInstantiator container)
+public sealed class EnemyFactory(RemoteConfigsService remoteConfigs, IInstantiator container, IAssetLoadService loads)
 {
     /// <summary>A new enemy is built this far beyond the screen's right edge, then moved to its kind's own start.</summary>
     public const float BuildOffsetOutsideScreen = 5f;
 
     private readonly IInstantiator _container = container;
+    private readonly IAssetLoadService _loads = loads;
 
     /// <summary>Kept with the factory; it makes no call on it.</summary>
     private readonly RemoteConfigsService _remoteConfigs = remoteConfigs;
@@ -58,12 +60,12 @@ public sealed class EnemyFactory(RemoteConfigsService remoteConfigs, IInstantiat
             return null;
 
         var road = RoadFor(config.RoadType, lvl.roads);
-        var shell = _container.Instantiate(Template(config.baseSimpleEnemy.Get(), config, "shell"), lvl.Transform);
+        var shell = _container.Instantiate(Template(config.baseSimpleEnemy.Get(_loads), config, "shell"), lvl.Transform);
         shell.Transform.Position = new Vector2(maxXPos + BuildOffsetOutsideScreen, road.SpawnYPoint);
         shell.Transform.Rotation = 0f;
         var enemy = shell.GetComponent<SimpleEnemy>()
             ?? throw new InvalidOperationException($"The enemy shell '{shell.Name}' has no {nameof(SimpleEnemy)} on its root.");
-        var variant = _container.Instantiate(Template(config.enemyTemplate.Get(), config, "body"), shell.Transform).GetComponent<WarriorVariant>()
+        var variant = _container.Instantiate(Template(config.enemyTemplate.Get(_loads), config, "body"), shell.Transform).GetComponent<WarriorVariant>()
             ?? throw new InvalidOperationException($"The enemy body '{config.enemyTemplate.Reference}' has no {nameof(WarriorVariant)} on its root.");
         enemy.WarriorVariant = variant;
         PutOnRoad(shell, road.EnemyLayerID);

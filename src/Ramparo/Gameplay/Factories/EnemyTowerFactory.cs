@@ -4,6 +4,7 @@ using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
+using Ramparo.Infrastructure.AssetManagement;
 
 namespace Ramparo.Gameplay.Factories;
 
@@ -13,12 +14,13 @@ namespace Ramparo.Gameplay.Factories;
 /// the health coefficient^(level number − 1) × start health × (s + 1), the tower its sorting
 /// orders, the level's enemy-tower shadow and the road-effects root.
 /// </summary>
-public sealed class EnemyTowerFactory(IInstantiator container) : IEnemyTowerFactory
+public sealed class EnemyTowerFactory(IInstantiator container, IAssetLoadService loads) : IEnemyTowerFactory
 {
     /// <summary>The tower's health bar: behind the tower itself, as the bars of the road's enemies are.</summary>
     public const int HealthBarSortingOrder = -15200;
 
     private readonly IInstantiator _container = container;
+    private readonly IAssetLoadService _loads = loads;
 
     public List<EnemyTower> CreateTowers(LevelData levelData, EnemyTowerConfigsList enemyTowerConfigs, int showNumber, Transform roadEffectsRoot, Sprite? shadowSprite)
     {
@@ -43,8 +45,7 @@ public sealed class EnemyTowerFactory(IInstantiator container) : IEnemyTowerFact
     /// <exception cref="InvalidOperationException">The stage's template is not loaded or makes no enemy tower.</exception>
     public EnemyTower SpawnTower(LevelData levelData, EnemyTowerConfig config)
     {
-        var template = config.enemyTower.Get()
-            ?? throw new InvalidOperationException($"The enemy tower '{config.enemyTower.Reference}' is not loaded.");
+        var template = config.enemyTower.Get(_loads);
         var instance = _container.Instantiate(template, levelData.enemyTowersParent);
         var tower = instance.GetComponent<EnemyTower>();
         if (tower == null)

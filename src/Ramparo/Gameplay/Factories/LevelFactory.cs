@@ -53,10 +53,10 @@ public sealed class LevelFactory(
         var config = _levelConfigs.GetLevel(sequence.GetLevel(_generalProgressService.LevelGlobalIndex).LevelConfig);
         _runtimeService.LevelConfig = config;
 
-        await config.LevelView.Load();
-        await config.SimpleEnemiesList.LoadTemplates();
+        await config.LevelView.Load(_assetLoadService);
+        await config.SimpleEnemiesList.LoadTemplates(_assetLoadService);
         foreach (var tower in config.enemyTowerConfigsList.towerConfigs)
-            await tower.enemyTower.Load();
+            await tower.enemyTower.Load(_assetLoadService);
         var baseLevel = await LoadTemplate(sequence.baseLevel);
 
         var levelData = SpawnLevel(baseLevel, config);
@@ -67,15 +67,14 @@ public sealed class LevelFactory(
             _generalProgressService.LevelShowNumber,
             _generalProgressService.LevelsCount,
             levelData.roadEffectsPool.RoadHitBulletEffectRoot,
-            config.LevelVariant.enemyTowerShadowSprite);
+            config.LevelVariant(_assetLoadService).enemyTowerShadowSprite);
         return levelData;
     }
 
     /// <summary>The base level under the scene's root, the level's view inside it, and the view hooked into the level.</summary>
     public LevelData SpawnLevel(ObjectTemplate baseLevel, RamparoLevelConfig config)
     {
-        var viewTemplate = config.LevelView.Get()
-            ?? throw new InvalidOperationException($"The view of level '{config.Name}' is not loaded.");
+        var viewTemplate = config.LevelView.Get(_assetLoadService);
         var level = _container.Instantiate(baseLevel, _sceneService.GameSceneComponentsProvider.Root);
         var levelData = level.GetComponent<LevelData>()
             ?? throw new InvalidOperationException($"The base level '{baseLevel.Name}' has no {nameof(LevelData)} on its root.");

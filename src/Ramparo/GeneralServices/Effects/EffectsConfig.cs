@@ -1,4 +1,5 @@
 using Ramparo.Engine.Content;
+using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 
 namespace Ramparo.GeneralServices.Effects;
@@ -29,19 +30,19 @@ public sealed class EffectsConfig : IContentFile, ICheckedContent
     }
 
     /// <summary>Loads the templates one after another, in the order listed; a failed load ends it with its error.</summary>
-    public async Task Load()
+    public async Task Load(IAssetLoadService loads)
     {
         foreach (var data in EffectsSetup)
-            await Effects[data.EffectName].Load();
+            await Effects[data.EffectName].Load(loads);
     }
 
     /// <summary>Releases every loaded template.</summary>
-    public void CleanUp()
+    public void CleanUp(IAssetLoadService loads)
     {
         if (_effects is null)
             return;
         foreach (var container in _effects.Values)
-            container.CleanUp();
+            container.CleanUp(loads);
     }
 
     public IEnumerable<ContentFault> Faults()

@@ -1,5 +1,6 @@
 using Ramparo.Engine.Injection;
 using Ramparo.GeneralServices.Extensions.ObjectPool;
+using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.AssetManagement.Containers;
 using Ramparo.Infrastructure.UI;
 
@@ -11,7 +12,7 @@ namespace Ramparo.GeneralServices.Effects;
 /// the UI root. The pools of the effects fights use most are filled at boot; the others fill on
 /// their first request.
 /// </summary>
-public class EffectsService(DiContainer container, IUIFactory uiFactory, EffectsConfig config) : IEffectsService, IDisposable
+public class EffectsService(DiContainer container, IUIFactory uiFactory, IAssetLoadService loads, EffectsConfig config) : IEffectsService, IDisposable
 {
     /// <summary>Default count of a pool made on a first request; such a pool is not warmed.</summary>
     public const int OnDemandPoolCount = 2;
@@ -40,6 +41,7 @@ public class EffectsService(DiContainer container, IUIFactory uiFactory, Effects
 
     private readonly DiContainer _container = container;
     private readonly IUIFactory _uiFactory = uiFactory;
+    private readonly IAssetLoadService _loads = loads;
     private readonly EffectsConfig _config = config;
     private readonly Dictionary<string, IObjectPool<EffectPlayer>> _effectsPool = new(StringComparer.Ordinal);
 
@@ -50,7 +52,7 @@ public class EffectsService(DiContainer container, IUIFactory uiFactory, Effects
     public virtual async Task Initialize()
     {
         _config.Initialize();
-        await _config.Load();
+        await _config.Load(_loads);
         foreach (var (effect, count) in WarmedWorldEffects)
             Warmup(effect, count, isUI: false);
         foreach (var (effect, count) in WarmedUIEffects)
@@ -60,7 +62,7 @@ public class EffectsService(DiContainer container, IUIFactory uiFactory, Effects
     /// <summary>Releases the loaded templates. The pools and their instances stay.</summary>
     public virtual void Dispose()
     {
-        _config.CleanUp();
+        _config.CleanUp(_loads);
         GC.SuppressFinalize(this);
     }
 
@@ -95,6 +97,6 @@ public class EffectsService(DiContainer container, IUIFactory uiFactory, Effects
         return pool;
     }
 
-    private static EffectTemplate LoadedTemplate(EffectName effect, AssetLoadContainerEffectPlayer container) =>
-        container.Get() ?? throw new InvalidOperationException($"The template of {effect} is not loaded.");
+    private EffectTemplate LoadedTemplate(EffectName effect, AssetLoadContainerEffectPlayer container) =>
+        _loads.Loaded<EffectTemplate>(container.Reference) ?? throw new InvalidOperationException($"The template of {effect} is not loaded.");
 }

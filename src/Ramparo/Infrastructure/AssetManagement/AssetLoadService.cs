@@ -1,14 +1,13 @@
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Scenes;
-using Ramparo.Infrastructure.AssetManagement.Containers;
 
 namespace Ramparo.Infrastructure.AssetManagement;
 
 /// <summary>
 /// Keeps one container per asset reference and counts its holders; the asset is freed when the
-/// last holder releases it. Disposing it detaches it from the reference holders when it is theirs.
+/// last holder releases it.
 /// </summary>
-public sealed class AssetLoadService(IAssetSystem assets) : IAssetLoadService, IDisposable
+public sealed class AssetLoadService(IAssetSystem assets) : IAssetLoadService
 {
     private readonly Dictionary<AssetReference, AssetContainersData> _assetContainers = [];
     private readonly Dictionary<string, AssetHandle<object>> _assetHandles = new(StringComparer.Ordinal);
@@ -75,7 +74,8 @@ public sealed class AssetLoadService(IAssetSystem assets) : IAssetLoadService, I
     public int ReferenceCount(AssetReference assetReference) =>
         _assetContainers.TryGetValue(assetReference, out var data) ? data.ReferenceCount : 0;
 
-    public void Dispose() => AssetLoadContainer.Detach(this);
+    public T? Loaded<T>(AssetReference assetReference) where T : class =>
+        _assetContainers.TryGetValue(assetReference, out var data) ? ((AssetContainer<T>)data.Container).Asset : null;
 
     private sealed class AssetContainersData(object container)
     {

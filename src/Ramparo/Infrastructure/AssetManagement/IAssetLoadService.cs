@@ -10,4 +10,7 @@ public interface IAssetLoadService
     Task<T> Load<T>(string address) where T : class;
     Task<AssetContainer<T>> Load<T>(AssetReference assetReference) where T : class;
     void Release<T>(AssetReference assetReference) where T : class;
+
+    /// <summary>The loaded asset of a reference held now; null when nobody holds it or its load has not ended.</summary>
+    T? Loaded<T>(AssetReference assetReference) where T : class;
 }

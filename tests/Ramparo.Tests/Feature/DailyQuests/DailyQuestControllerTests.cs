@@ -4,7 +4,6 @@ using Ramparo.GeneralServices.Wallet;
 
 namespace Ramparo.Tests.Feature.DailyQuests;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class DailyQuestControllerTests : IDisposable
 {
     private readonly QuestPanelFixture _f = new();

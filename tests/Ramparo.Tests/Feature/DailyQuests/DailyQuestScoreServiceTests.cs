@@ -3,7 +3,6 @@ using Ramparo.Gameplay.Boosters;
 
 namespace Ramparo.Tests.Feature.DailyQuests;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class DailyQuestScoreServiceTests : IDisposable
 {
     private readonly ScoreFixture _f = new();

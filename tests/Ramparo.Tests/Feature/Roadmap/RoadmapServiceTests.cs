@@ -17,8 +17,7 @@ namespace Ramparo.Tests.Feature.Roadmap;
 /// i / 10 + 1; levels 0 to 9 show the picture "Roadmap/Meadow", levels 10 to 14 have a holder with
 /// a malformed address, the rest none.
 /// </summary>
-[Collection(AssetLoaderCollection.Name)]
-public sealed class RoadmapServiceTests : IDisposable
+public sealed class RoadmapServiceTests
 {
     private const string Meadow = "Roadmap/Meadow";
     private const int SequenceLength = 30;
@@ -35,7 +34,6 @@ public sealed class RoadmapServiceTests : IDisposable
         _catalogue = new AssetCatalogue(_host);
         _catalogue.Register(Meadow, static () => new Sprite(Meadow, new TextureId(1), new Vector2(64f), new Rect(0f, 0f, 64f, 64f), 64f, new Vector2(0.5f)));
         _loads = new AssetLoadService(_catalogue);
-        AssetLoadContainer.Attach(_loads);
         _host.Enter();
 
         _configs = new LevelRoadmapConfigList
@@ -60,10 +58,8 @@ public sealed class RoadmapServiceTests : IDisposable
                 new LevelSequenceContainer { Version = VersionBalance.Version2, LevelSequence = LevelSequenceTests.Sequence("DDDDDDDDDDDDDDDDDDDD") },
             ],
         };
-        _service = new RoadmapService(new LevelSequenceService(sequences, _version), _configs);
+        _service = new RoadmapService(new LevelSequenceService(sequences, _version), _configs, _loads);
     }
-
-    public void Dispose() => AssetLoadContainer.Detach(_loads);
 
     private void Initialize()
     {

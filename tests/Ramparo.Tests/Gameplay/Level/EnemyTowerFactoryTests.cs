@@ -9,7 +9,6 @@ using Ramparo.Tests.Core;
 
 namespace Ramparo.Tests.Gameplay.Level;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class EnemyTowerFactoryTests : IDisposable
 {
     private readonly LevelFixture _f = new();
@@ -21,15 +20,10 @@ public sealed class EnemyTowerFactoryTests : IDisposable
         var catalogue = new AssetCatalogue(_f.Host);
         EnemyTowerTemplates.Register(catalogue, MainModeServices.Sprites);
         _loads = new AssetLoadService(catalogue);
-        AssetLoadContainer.Attach(_loads);
-        _factory = new EnemyTowerFactory(_f.Container);
+        _factory = new EnemyTowerFactory(_f.Container, _loads);
     }
 
-    public void Dispose()
-    {
-        _loads.Dispose();
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     /// <summary>The stages' configuration with their templates loaded (a load completes on the loop's next frame).</summary>
     private EnemyTowerConfigsList Stages(int startHealth, float healthUpCoef, params string[] towers)
@@ -40,7 +34,7 @@ public sealed class EnemyTowerFactoryTests : IDisposable
             towerConfigs = [.. towers.Select(t => new EnemyTowerConfig { enemyTower = new AssetLoadContainerObject(new AssetReference($"EnemyTowers/{t}")) })],
         };
         _f.Host.Enter();
-        var loads = Task.WhenAll(list.towerConfigs.Select(t => t.enemyTower.Load()));
+        var loads = Task.WhenAll(list.towerConfigs.Select(t => t.enemyTower.Load(_loads)));
         for (int frame = 0; frame < 5 && !loads.IsCompleted; frame++)
             _f.Frames(1);
         Assert.True(loads.IsCompletedSuccessfully);

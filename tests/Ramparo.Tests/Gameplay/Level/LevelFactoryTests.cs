@@ -10,13 +10,11 @@ using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Infrastructure.AssetManagement;
-using Ramparo.Infrastructure.AssetManagement.Containers;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Tests.Configs;
 
 namespace Ramparo.Tests.Gameplay.Level;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class LevelFactoryTests : IDisposable
 {
     private static readonly ContentFolder Content = ContentFolder.BesideExecutable();
@@ -38,7 +36,6 @@ public sealed class LevelFactoryTests : IDisposable
         Ramparo.Gameplay.Enemies.Templates.EnemyTemplates.Register(_catalogue, LevelFixture.Sprites);
         EnemyTowerTemplates.Register(_catalogue, LevelFixture.Sprites);
         _loads = new AssetLoadService(_catalogue);
-        AssetLoadContainer.Attach(_loads);
 
         var sequences = Content.Read<LevelSequenceList>();
         var roadmaps = Content.Read<LevelRoadmapConfigList>();
@@ -58,11 +55,7 @@ public sealed class LevelFactoryTests : IDisposable
             _towers);
     }
 
-    public void Dispose()
-    {
-        _loads.Dispose();
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void A_level_is_the_base_level_under_the_scenes_root_with_the_levels_view_inside_hooked_into_its_shadows_sorting_and_parallax()
@@ -77,7 +70,7 @@ public sealed class LevelFactoryTests : IDisposable
         Assert.Equal(-20000, variant.variantSortingGroup.SortingOrder);
         Assert.Same(variant.enemyShadowSprite, level.shadowsPool.shadowSprite);
         Assert.Equal(variant.GameObject.GetComponentsInChildren<ParallaxLayerLabel>(), level.parallax.parallaxLayers);
-        Assert.Same(config.LevelVariant.enemyShadowSprite, variant.enemyShadowSprite);
+        Assert.Same(config.LevelVariant(_loads).enemyShadowSprite, variant.enemyShadowSprite);
 
         var timeline = _f.Runtime.LevelTimeline!;
         Assert.NotSame(config.levelTimelineConfig.levelTimeline, timeline);
@@ -87,9 +80,9 @@ public sealed class LevelFactoryTests : IDisposable
         var call = Assert.Single(_towers.Calls);
         Assert.Same(level, call.Level);
         Assert.Same(config.enemyTowerConfigsList, call.Configs);
-        Assert.All(call.Configs.towerConfigs, stage => Assert.NotNull(stage.enemyTower.Get()));
+        Assert.All(call.Configs.towerConfigs, stage => Assert.NotNull(stage.enemyTower.Get(_loads)));
         Assert.Same(level.roadEffectsPool.RoadHitBulletEffectRoot, call.RoadEffectsRoot);
-        Assert.Same(config.LevelVariant.enemyTowerShadowSprite, call.Shadow);
+        Assert.Same(config.LevelVariant(_loads).enemyTowerShadowSprite, call.Shadow);
         Assert.Same(_towers.Made, _f.Runtime.EnemyTowers);
     }
 

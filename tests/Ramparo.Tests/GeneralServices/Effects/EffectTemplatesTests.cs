@@ -7,7 +7,6 @@ using Ramparo.GeneralServices.Effects.Templates;
 namespace Ramparo.Tests.GeneralServices.Effects;
 
 /// <summary>The shipped effects configuration with the authored templates: every effect is there, plays and comes back.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class EffectTemplatesTests : IDisposable
 {
     private static readonly Lazy<SpriteAtlas> Sprites = new(() => EffectSprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())).Build(new HeadlessRenderer()));

@@ -47,7 +47,6 @@ internal sealed class EffectsRig : IDisposable
             b.Bind<IEngineConsole>().FromInstance(Console);
             b.Bind<IAssetSystem>().FromInstance(Catalogue);
             b.Bind<IAssetLoadService>().To<AssetLoadService>();
-            b.WhenInstalled(static c => AssetLoadContainer.Attach(c.Resolve<IAssetLoadService>()));
             b.Bind<IUIFactory>().To<UIRootOnly>();
             b.Bind<IEffectsService>().To<EffectsService>().WithArguments(config);
         }));

@@ -4,7 +4,6 @@ using Ramparo.GeneralServices.Effects;
 
 namespace Ramparo.Tests.GeneralServices.Effects;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class EffectsServiceTests : IDisposable
 {
     /// <summary>Every effect but <see cref="EffectName.None"/>.</summary>

@@ -6,8 +6,7 @@ using Ramparo.Infrastructure.AssetManagement.Containers;
 
 namespace Ramparo.Tests.Infrastructure.AssetManagement;
 
-[Collection(AssetLoaderCollection.Name)]
-public sealed class AssetLoadServiceTests : IDisposable
+public sealed class AssetLoadServiceTests
 {
     private sealed class Payload : IDisposable
     {
@@ -34,11 +33,8 @@ public sealed class AssetLoadServiceTests : IDisposable
             return new Payload();
         });
         _service = new AssetLoadService(_catalogue);
-        AssetLoadContainer.Attach(_service);
         _host.Enter();
     }
-
-    public void Dispose() => AssetLoadContainer.Detach(_service);
 
     private T Await<T>(Task<T> task)
     {
@@ -100,17 +96,19 @@ public sealed class AssetLoadServiceTests : IDisposable
     {
         var holder = JsonSerializer.Deserialize<PayloadHolder>("""{ "assetReference": "Payload" }""")!;
         var twin = JsonSerializer.Deserialize<PayloadHolder>("""{ "assetReference": "Payload" }""")!;
-        Assert.Throws<InvalidOperationException>(() => holder.Get());
+        Assert.Throws<InvalidOperationException>(() => holder.Get(_service));
 
-        Await(holder.Load());
-        Await(twin.Load());
-        Assert.NotNull(holder.Get());
-        Assert.Same(holder.Get(), twin.Get());
+        Await(holder.Load(_service));
+        Await(twin.Load(_service));
+        Assert.NotNull(holder.Get(_service));
+        Assert.Same(holder.Get(_service), twin.Get(_service));
 
-        holder.CleanUp();
-        Assert.NotNull(twin.Get());
-        twin.CleanUp();
-        Assert.Null(holder.Get());
+        holder.CleanUp(_service);
+        Assert.NotNull(twin.Get(_service));
+        twin.CleanUp(_service);
+        // After the last release the asset is gone: asking for it is as wrong as before the load.
+        Assert.Throws<InvalidOperationException>(() => holder.Get(_service));
+        Assert.Equal(0, _service.ReferenceCount(_ref));
     }
 
     [Theory]

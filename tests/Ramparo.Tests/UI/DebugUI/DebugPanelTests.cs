@@ -21,10 +21,9 @@ using Ramparo.UI.Panels;
 namespace Ramparo.Tests.UI.DebugUI;
 
 /// <summary>The debug panel in the booted game: its gate, and what each group of commands leaves in the store.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class DebugPanelTests : IDisposable
 {
-    private DebugGameFixture _f = null!;
+    private BootedGame _f = null!;
 
     public void Dispose() => _f.Dispose();
 
@@ -34,7 +33,7 @@ public sealed class DebugPanelTests : IDisposable
     [InlineData(false, null, true)]
     public void The_button_and_the_panel_show_only_in_a_development_build_or_with_the_remote_flag(bool production, string? remoteConfig, bool shown)
     {
-        _f = new DebugGameFixture(production: production, remoteConfig: remoteConfig);
+        _f = BootedGame.AtPreLevel(new BootOptions { Production = production, RemoteConfig = remoteConfig });
 
         Assert.NotNull(_f.DebugButton);
         Assert.Equal(shown, _f.DebugButton!.GameObject.ActiveSelf);
@@ -51,7 +50,7 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void The_grant_buttons_add_their_amounts_to_the_stored_wallets()
     {
-        _f = new DebugGameFixture();
+        _f = BootedGame.AtPreLevel();
         var coins = _f.Main<GeneralCoinsService>();
         var gems = _f.Main<HardCurrencyService>();
         var evo = _f.Main<EvoCurrencyService>();
@@ -63,7 +62,7 @@ public sealed class DebugPanelTests : IDisposable
         var keys = _f.Project<IEventsWallet>().Get(CurrencyType.BossKey).Storage;
         var start = (coins.Amount, gems.Amount, evo.Amount, dust.Amount, gears.Amount, keys.Value, energy.ResourceCount.Value);
         int stockBefore = _f.Main<PlayerStuffService>().GetAllStuffInStock().Count;
-        var panel = _f.OpenPanel();
+        var panel = _f.OpenDebugPanel();
 
         foreach (var button in (BaseButton[])[panel.addCoinsButton, panel.addHardCurrency, panel.addEvoCurrencyButton, panel._addDustButton, panel._addGears,
             panel._addDetails, panel._addDesignsButton, panel._addEventKeysButton, panel.addEnergyButton, panel.unlockStuff])
@@ -95,8 +94,8 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void The_time_button_cycles_one_to_four_and_back_and_says_so()
     {
-        _f = new DebugGameFixture();
-        var panel = _f.OpenPanel();
+        _f = BootedGame.AtPreLevel();
+        var panel = _f.OpenDebugPanel();
         var label = panel._timeScaleButton.GetComponentInChildren<TextLabel>()!;
         Assert.Equal("Time x1", label.Text);
 
@@ -116,9 +115,9 @@ public sealed class DebugPanelTests : IDisposable
     {
         var store = new MemoryKeyValueStore();
         store.SetString(StageRewardsService.StorageKey, """[{"Stage":0,"CanClaim":true,"IsClaimed":false}]""");
-        _f = new DebugGameFixture(store);
+        _f = BootedGame.AtPreLevel(new BootOptions { Store = store });
         var progress = _f.Project<GeneralProgressService>();
-        var panel = _f.OpenPanel();
+        var panel = _f.OpenDebugPanel();
         int count = progress.LevelsCount;
 
         _f.Click(panel._levelInputField);
@@ -140,9 +139,9 @@ public sealed class DebugPanelTests : IDisposable
     [InlineData("")]
     public void Level_text_that_is_not_a_whole_number_changes_nothing(string text)
     {
-        _f = new DebugGameFixture();
+        _f = BootedGame.AtPreLevel();
         var progress = _f.Project<GeneralProgressService>();
-        var panel = _f.OpenPanel();
+        var panel = _f.OpenDebugPanel();
         int before = progress.LevelShowNumber;
 
         _f.Click(panel._levelInputField);
@@ -156,16 +155,16 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void The_next_and_previous_buttons_step_the_shown_level_and_never_go_below_the_first()
     {
-        _f = new DebugGameFixture();
+        _f = BootedGame.AtPreLevel();
         var progress = _f.Project<GeneralProgressService>();
-        var panel = _f.OpenPanel();
+        var panel = _f.OpenDebugPanel();
         Assert.Equal(1, progress.LevelShowNumber);
 
         _f.Click(panel._prevLevelButton);
         Assert.Equal(1, progress.LevelShowNumber);
         Assert.Equal(0, progress.LevelIndex);
         _f.AwaitRestart();
-        Assert.True(_f.Panel != null, "the panel outlives the restart");
+        Assert.True(_f.DebugPanel != null, "the panel outlives the restart");
         _f.Click(panel._nextLevelButton);
         Assert.Equal(2, progress.LevelShowNumber);
         Assert.Equal(1, progress.LevelIndex);
@@ -175,7 +174,7 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void Skipped_levels_pay_their_stage_and_level_rewards_and_an_empty_range_pays_nothing()
     {
-        _f = new DebugGameFixture();
+        _f = BootedGame.AtPreLevel();
         var rewards = _f.Main<IRamparoRewardsService>();
 
         Assert.Null(rewards.GetRewardsFromLevelRangeDebug(3, 3));
@@ -191,8 +190,8 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void The_max_build_stores_six_machine_guns_at_their_last_level_and_stage()
     {
-        _f = new DebugGameFixture();
-        var panel = _f.OpenPanel();
+        _f = BootedGame.AtPreLevel();
+        var panel = _f.OpenDebugPanel();
 
         _f.Click(panel.maxBuild);
         _f.Driver.Frames(5);
@@ -219,8 +218,8 @@ public sealed class DebugPanelTests : IDisposable
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("SomethingStored", 7);
-        _f = new DebugGameFixture(store);
-        var panel = _f.OpenPanel();
+        _f = BootedGame.AtPreLevel(new BootOptions { Store = store });
+        var panel = _f.OpenDebugPanel();
 
         _f.Click(panel.clearButton);
         Assert.True(panel.confirmation.IsOpen);
@@ -239,8 +238,8 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void Resetting_progress_wipes_the_store_and_starts_the_level_with_an_empty_build_and_the_start_gear()
     {
-        _f = new DebugGameFixture();
-        var panel = _f.OpenPanel();
+        _f = BootedGame.AtPreLevel();
+        var panel = _f.OpenDebugPanel();
         _f.Click(panel.maxBuild);
         _f.Click(panel.unlockStuff);
         var reset = panel.GetComponentInChildren<ClearPrefsButton>()!;
@@ -259,8 +258,8 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void The_overlay_switches_show_the_level_box_paint_the_chroma_key_and_flip_the_stats()
     {
-        _f = new DebugGameFixture();
-        var panel = _f.OpenPanel();
+        _f = BootedGame.AtPreLevel();
+        var panel = _f.OpenDebugPanel();
         var root = _f.Project<IUIFactory>().UIRoot.GameObject;
         var camera = _f.Project<ICameraService>().MainCamera;
 
@@ -288,9 +287,9 @@ public sealed class DebugPanelTests : IDisposable
         // Closing leaves the box and the green; a new panel finds the box on and turns it off.
         _f.Click(panel.closeSpace);
         _f.Driver.Frames(2);
-        Assert.Null(_f.Panel);
+        Assert.Null(_f.DebugPanel);
         Assert.Equal(ChromaKeyHandler.ChromaGreen, camera.BackgroundColor);
-        var again = _f.OpenPanel();
+        var again = _f.OpenDebugPanel();
         Assert.True(again.levelInfoToggle.IsActive);
         _f.Click(again.levelInfoToggle);
         _f.Driver.Frames(1);
@@ -301,8 +300,8 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void The_enemy_sliders_set_the_factory_overrides_when_let_go()
     {
-        _f = new DebugGameFixture();
-        var panel = _f.OpenPanel();
+        _f = BootedGame.AtPreLevel();
+        var panel = _f.OpenDebugPanel();
         var factory = _f.Main<EnemyFactory>();
         Assert.Equal(-1f, factory.debugOverridenHealth);
 

@@ -9,10 +9,9 @@ using Ramparo.UI.Tutorial;
 namespace Ramparo.Tests.UI.Hud;
 
 /// <summary>The boosters bar of the fight screen in the booted main mode, with boosters of 1 s registered for the saw and the grenade.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class BoostersBarTests : IDisposable
 {
-    private readonly HudFixture _f = new();
+    private readonly BootedGame _f = BootedGame.AtPreLevel().ShowCoinFlights();
     private readonly BoostersPanelUI _bar;
     private readonly ResourceSpawnService _energy;
     private readonly BoosterService _boosters;
@@ -20,7 +19,7 @@ public sealed class BoostersBarTests : IDisposable
 
     public BoostersBarTests()
     {
-        _bar = _f.Panel.BoostersPanel;
+        _bar = _f.GamePanel.BoostersPanel;
         _energy = _f.Resolve<ResourceSpawnService>();
         _boosters = _f.Resolve<BoosterService>();
         _tutorials = _f.Resolve<TutorialService>();
@@ -28,7 +27,7 @@ public sealed class BoostersBarTests : IDisposable
             _boosters.Add(type, _f.Make(new BoosterTemplate(_boosters.GetConfig(type)!)).GetComponent<BoosterFixture.PlainBooster>()!);
         // The flamethrower's booster has gone with its block.
         _boosters.Boosters[BoosterType.FlamethrowerBoost][0].GameObject.Destroy();
-        _f.Panel.Show();
+        _f.GamePanel.Show();
         _bar.Initialize();
         _bar.AddBooster(BoosterType.SawBoost);
         _bar.AddBooster(BoosterType.Grenade);

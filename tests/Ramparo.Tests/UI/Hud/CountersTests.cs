@@ -12,7 +12,6 @@ using Ramparo.UI.Counters;
 namespace Ramparo.Tests.UI.Hud;
 
 /// <summary>The balance and count widgets, in the booted main mode.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class CountersTests
 {
     [Theory]
@@ -21,7 +20,7 @@ public sealed class CountersTests
     [InlineData(1000000, "1M")]
     public void A_wallet_counter_shows_the_short_form_and_follows_every_change(int balance, string shown)
     {
-        using var f = new HudFixture();
+        using var f = BootedGame.AtPreLevel().ShowCoinFlights();
         var coins = f.Resolve<GeneralCoinsService>();
         var counter = f.Make(new CounterTemplate<GeneralCoinsCounterUI>((c, label) => c.text = label)).GetComponent<GeneralCoinsCounterUI>()!;
         counter.targetFlyingTransform = counter.Transform;
@@ -41,8 +40,8 @@ public sealed class CountersTests
     [Fact]
     public void The_attempts_coins_show_in_full_and_are_the_in_level_flight_target_whose_icon_pulses()
     {
-        using var f = new HudFixture();
-        var counter = f.Panel.InLevelCoinsCounter;
+        using var f = BootedGame.AtPreLevel().ShowCoinFlights();
+        var counter = f.GamePanel.InLevelCoinsCounter;
         Assert.Equal("0", counter.text.Text);
 
         f.Resolve<InLevelCoinsService>().AddCoinsInCurrentAttempt(12345f, false);
@@ -50,7 +49,7 @@ public sealed class CountersTests
         Assert.Equal("12345", counter.text.Text);
         Assert.Same(counter.coinsFlightTarget, f.Resolve<CoinFlightHandler>().GetInLvlCoinsBarPos());
         // Landing coins pulse the icon they fly to.
-        Assert.Same(counter.coinsFlightTarget, f.Panel.GetComponent<IconPumpProvider>()!.CoinIconTransform);
+        Assert.Same(counter.coinsFlightTarget, f.GamePanel.GetComponent<IconPumpProvider>()!.CoinIconTransform);
     }
 
     [Fact]
@@ -58,11 +57,11 @@ public sealed class CountersTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(PlayerKeys.HardCurrencyKey, 0);
-        using var f = new HudFixture(store);
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = store }).ShowCoinFlights();
         var gems = f.Resolve<HardCurrencyService>();
-        var counter = f.Panel._hardCurrencyCounterUI;
+        var counter = f.GamePanel._hardCurrencyCounterUI;
         var group = counter.GetComponent<CanvasGroup>()!;
-        f.Panel.ShowImmediately();
+        f.GamePanel.ShowImmediately();
         f.Seconds(0.5f);
         Assert.True(counter.GameObject.ActiveSelf);
         Assert.Equal(0f, group.Alpha);
@@ -83,17 +82,17 @@ public sealed class CountersTests
         var store = new MemoryKeyValueStore();
         store.SetInt(PlayerKeys.HardCurrencyKey, 0);
         store.SetInt(PlayerKeys.IsHardCurrencyGotFirstTime, 1);
-        using var f = new HudFixture(store);
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = store }).ShowCoinFlights();
         f.Seconds(0.5f);
 
-        Assert.Equal(1f, f.Panel._hardCurrencyCounterUI.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Equal("0", f.Panel._hardCurrencyCounterUI.countText.Text);
+        Assert.Equal(1f, f.GamePanel._hardCurrencyCounterUI.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal("0", f.GamePanel._hardCurrencyCounterUI.countText.Text);
     }
 
     [Fact]
     public void The_experience_bar_is_empty_below_one_point_and_reads_total_over_full()
     {
-        using var f = new HudFixture();
+        using var f = BootedGame.AtPreLevel().ShowCoinFlights();
         var xp = f.Resolve<XpService>();
         var bar = f.Make(new XpBarTemplate()).GetComponent<XpProgressUI>()!;
         f.Driver.Frames(1);

@@ -10,15 +10,14 @@ using Ramparo.UI.Tutorial;
 namespace Ramparo.Tests.UI.Hud;
 
 /// <summary>The energy counter, the energy-for-advert button and the energy-speed button.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class EnergyWidgetsTests
 {
     [Fact]
     public void The_energy_counter_follows_the_count_and_its_bar_the_way_to_the_next_unit()
     {
-        using var f = new HudFixture();
+        using var f = BootedGame.AtPreLevel().ShowCoinFlights();
         var energy = f.Resolve<ResourceSpawnService>();
-        var counter = f.Panel.GetComponentInChildren<ResourceCounterUI>(includeInactive: true)!;
+        var counter = f.GamePanel.GetComponentInChildren<ResourceCounterUI>(includeInactive: true)!;
         energy.StartProduceResource();
         f.Seconds(2f);
 
@@ -60,7 +59,7 @@ public sealed class EnergyWidgetsTests
     [Fact]
     public void Holding_the_speed_button_buys_level_after_level_while_the_coins_last()
     {
-        using var f = new HudFixture();
+        using var f = BootedGame.AtPreLevel().ShowCoinFlights();
         var coins = f.Resolve<GeneralCoinsService>();
         var energy = f.Resolve<ResourceSpawnService>();
         coins.Amount = 96 + 153 + 245;
@@ -88,7 +87,7 @@ public sealed class EnergyWidgetsTests
     [Fact]
     public void A_shown_speed_hint_is_passed_when_the_coins_drop_below_the_price_without_a_purchase()
     {
-        using var f = new HudFixture();
+        using var f = BootedGame.AtPreLevel().ShowCoinFlights();
         var coins = f.Resolve<GeneralCoinsService>();
         var tutorials = f.Resolve<TutorialService>();
         coins.Amount = 500;
@@ -107,10 +106,10 @@ public sealed class EnergyWidgetsTests
         Assert.Equal(1, f.Resolve<ResourceSpawnService>().ResourceRefillLevel);
     }
 
-    private static UpgradeEnergySpeedButton SpeedButton(HudFixture f)
+    private static UpgradeEnergySpeedButton SpeedButton(BootedGame f)
     {
-        f.Panel.ShowImmediately();
-        var button = f.Make(new UpgradeEnergySpeedButtonTemplate(TestAtlas.Engine), f.Panel.Transform).GetComponent<UpgradeEnergySpeedButton>()!;
+        f.GamePanel.ShowImmediately();
+        var button = f.Make(new UpgradeEnergySpeedButtonTemplate(TestAtlas.Engine), f.GamePanel.Transform).GetComponent<UpgradeEnergySpeedButton>()!;
         f.Driver.Frames(2);
         return button;
     }

@@ -6,14 +6,13 @@ using Ramparo.GeneralServices.Cameras;
 namespace Ramparo.Tests.UI.Hud;
 
 /// <summary>The fight screen in the booted main mode: its aiming area, its groups and its boosters bar set-up.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class GamePanelTests : IDisposable
 {
-    private readonly HudFixture _f = new();
+    private readonly BootedGame _f = BootedGame.AtPreLevel().ShowCoinFlights();
 
     public GamePanelTests()
     {
-        _f.Panel.Show();
+        _f.GamePanel.Show();
         _f.Seconds(0.5f);
     }
 
@@ -27,7 +26,7 @@ public sealed class GamePanelTests : IDisposable
     [Fact]
     public void An_aim_counts_from_a_press_in_the_open_fight_until_release_even_when_dragged_onto_the_HUD()
     {
-        var area = _f.Panel.PlayerAttackInputArea;
+        var area = _f.GamePanel.PlayerAttackInputArea;
         _f.Pointer.PointerPosition = OpenFight;
         _f.Driver.Step("press in the fight", () => _f.Pointer.Press());
         Assert.True(area.PointerDownInArea);
@@ -43,7 +42,7 @@ public sealed class GamePanelTests : IDisposable
     [Fact]
     public void A_press_on_the_HUD_dragged_into_the_fight_is_no_aim()
     {
-        var area = _f.Panel.PlayerAttackInputArea;
+        var area = _f.GamePanel.PlayerAttackInputArea;
         _f.Pointer.PointerPosition = new Vector2(270f, 40f);
         _f.Driver.Step("press on the boosters tray", () => _f.Pointer.Press());
         _f.Driver.Step("drag into the fight", () => _f.Pointer.PointerPosition = OpenFight);
@@ -54,20 +53,20 @@ public sealed class GamePanelTests : IDisposable
     [Fact]
     public void Hiding_leaves_the_top_group_as_it_was_and_showing_always_shows_it_again()
     {
-        var top = _f.Panel._topGroup.GetComponent<CanvasGroup>()!;
-        _f.Panel.TopUIVisible(false);
+        var top = _f.GamePanel._topGroup.GetComponent<CanvasGroup>()!;
+        _f.GamePanel.TopUIVisible(false);
         _f.Seconds(0.5f);
         Assert.Equal(0f, top.Alpha);
 
-        _f.Panel.Hide();
-        _f.Panel.TopUIVisible(true);
+        _f.GamePanel.Hide();
+        _f.GamePanel.TopUIVisible(true);
         _f.Seconds(0.5f);
-        Assert.Equal(0f, _f.Panel.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(0f, _f.GamePanel.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(1f, top.Alpha);
 
-        _f.Panel.TopUIVisible(false);
+        _f.GamePanel.TopUIVisible(false);
         _f.Seconds(0.5f);
-        _f.Panel.Show();
+        _f.GamePanel.Show();
         _f.Seconds(0.5f);
         Assert.Equal(1f, top.Alpha);
     }
@@ -76,13 +75,13 @@ public sealed class GamePanelTests : IDisposable
     public void Showing_the_panel_brings_back_the_energy_advert_button_with_the_grant_of_the_refill_level()
     {
         var energy = _f.Resolve<ResourceSpawnService>();
-        var button = _f.Panel.GetResourceRewardButton;
+        var button = _f.GamePanel.GetResourceRewardButton;
         Assert.Equal("+10", button.countText.Text);
 
         button.Hide();
         energy.ResourceRefillLevel = 10;
         _f.Seconds(0.5f);
-        _f.Panel.Show();
+        _f.GamePanel.Show();
         _f.Seconds(0.5f);
 
         Assert.Equal("+11", button.countText.Text);
@@ -92,19 +91,19 @@ public sealed class GamePanelTests : IDisposable
     [Fact]
     public void Without_a_tower_the_bar_still_offers_the_heros_grenade()
     {
-        _f.Panel.SetupBoosters();
-        _f.Panel.BoostersPanel.RefreshView();
+        _f.GamePanel.SetupBoosters();
+        _f.GamePanel.BoostersPanel.RefreshView();
         _f.Driver.Frames(2);
 
-        var only = Assert.Single(_f.Panel.BoostersPanel.Buttons);
+        var only = Assert.Single(_f.GamePanel.BoostersPanel.Buttons);
         Assert.Equal(BoosterType.Grenade, only.BoosterType);
-        Assert.Same(_f.Panel.BoostersPanel.playerButtonsParent, only.Transform.Parent);
+        Assert.Same(_f.GamePanel.BoostersPanel.playerButtonsParent, only.Transform.Parent);
     }
 
     [Fact]
     public void The_upper_HUD_sits_inside_the_screen_without_overlaps()
     {
-        var panel = _f.Panel;
+        var panel = _f.GamePanel;
         var boxes = new[]
         {
             Rect(panel.LevelProgressBaseUI),

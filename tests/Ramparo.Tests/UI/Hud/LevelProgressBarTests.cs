@@ -5,18 +5,17 @@ using Ramparo.UI.LevelProgress;
 namespace Ramparo.Tests.UI.Hud;
 
 /// <summary>The level progress bar of the fight screen in the booted main mode.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class LevelProgressBarTests : IDisposable
 {
-    private readonly HudFixture _f = new();
+    private readonly BootedGame _f = BootedGame.AtPreLevel().ShowCoinFlights();
     private readonly LevelProgressBaseUI _bar;
     private readonly LevelProgressService _progress;
 
     public LevelProgressBarTests()
     {
-        _bar = (LevelProgressBaseUI)_f.Panel.LevelProgressBaseUI;
+        _bar = (LevelProgressBaseUI)_f.GamePanel.LevelProgressBaseUI;
         _progress = _f.Resolve<LevelProgressService>();
-        _f.Panel.Show();
+        _f.GamePanel.Show();
     }
 
     public void Dispose() => _f.Dispose();

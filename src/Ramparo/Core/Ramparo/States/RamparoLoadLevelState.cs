@@ -10,6 +10,7 @@ using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Cameras;
+using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.Core.Ramparo.States;
@@ -31,7 +32,9 @@ public class RamparoLoadLevelState(
     PlayerOnTowerService playerOnTowerService,
     IBlocksInteractionSystem blocksInteractionSystem,
     IInstantiator container,
-    IBulletsPoolService bulletsPoolService) : State
+    IBulletsPoolService bulletsPoolService,
+    IAssetLoadService loads,
+    ElephantSortingOrderCounter elephantSortingOrder) : State
 {
     private readonly IBulletsPoolService _bulletsPoolService = bulletsPoolService;
     private readonly IRamparoMainRuntimeService _runtimeService = runtimeService;
@@ -44,6 +47,8 @@ public class RamparoLoadLevelState(
     private readonly PlayerOnTowerService _playerOnTowerService = playerOnTowerService;
     private readonly IBlocksInteractionSystem _blocksInteractionSystem = blocksInteractionSystem;
     private readonly IInstantiator _container = container;
+    private readonly IAssetLoadService _loads = loads;
+    private readonly ElephantSortingOrderCounter _elephantSortingOrder = elephantSortingOrder;
 
     public override void Enter() => LoadLevel().Forget();
 
@@ -71,7 +76,7 @@ public class RamparoLoadLevelState(
     private Tower SpawnTowerWithPlayer(LevelData level)
     {
         var config = RunningLevel;
-        var tower = _towerFactory.CreateTower(_towerConfigs.LinkTower(config), level, config.LevelVariant.towerShadowSprite);
+        var tower = _towerFactory.CreateTower(_towerConfigs.LinkTower(config), level, config.LevelVariant(_loads).towerShadowSprite);
         _runtimeService.Tower = tower;
         var player = _playerOnTowerService.CreateNew(tower.playerParentTransform, level.roadEffectsPool);
         _runtimeService.Player = player;
@@ -92,9 +97,9 @@ public class RamparoLoadLevelState(
         follow.ForceUpdateCameraPosition();
     }
 
-    private static void SetStartSortingOrders(LevelData level, Tower tower)
+    private void SetStartSortingOrders(LevelData level, Tower tower)
     {
-        ElephantSpecialState.AdditiveSortingOrderValue = 0;
+        _elephantSortingOrder.Reset();
         tower.View.Wheels.SortingOrder = LevelSortingOrders.Wheels;
         tower.PlayerTentView.SetSortingOrder(LevelSortingOrders.HeroTent);
         tower.View.Chassis.SortingOrder = LevelSortingOrders.Chassis;

@@ -4,6 +4,7 @@ using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.GeneralServices.Extensions.ObjectPool;
+using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.SceneComponents;
 
 namespace Ramparo.Gameplay.Enemies.Bullets;
@@ -15,12 +16,13 @@ namespace Ramparo.Gameplay.Enemies.Bullets;
 /// its pool. The clean-up states destroy them all with everything in them, in flight or waiting.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The service's own field names.")]
-public sealed class BulletsPoolService(DiContainer container) : IBulletsPoolService
+public sealed class BulletsPoolService(DiContainer container, IAssetLoadService loads) : IBulletsPoolService
 {
     public const int BulletsDefaultCount = 30;
     public const int EffectsDefaultCount = 20;
 
     private readonly DiContainer _container = container;
+    private readonly IAssetLoadService _loads = loads;
     private readonly Dictionary<string, IObjectPool<EnemyBullet>> _bulletsPool = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IObjectPool<PoolableComponent>> _bulletEffectsPool = new(StringComparer.Ordinal);
 
@@ -62,8 +64,8 @@ public sealed class BulletsPoolService(DiContainer container) : IBulletsPoolServ
     {
         foreach (var kind in kinds.simpleEnemiesList)
         {
-            var body = kind.enemyTemplate.Get()
-                ?? throw new InvalidOperationException($"The body template '{kind.enemyTemplate.Reference}' is not loaded: the level loads its kinds before its bullet pools.");
+            // The level loads its kinds before its bullet pools.
+            var body = kind.enemyTemplate.Get(_loads);
             if (body is not IEnemyBodyTemplate { ShotAttack: { } shot })
                 continue;
             AddPool(_bulletsPool, shot.BulletTemplate, BulletsDefaultCount);

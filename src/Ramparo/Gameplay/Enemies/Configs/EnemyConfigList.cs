@@ -1,3 +1,5 @@
+using Ramparo.Infrastructure.AssetManagement;
+
 namespace Ramparo.Gameplay.Enemies.Configs;
 
 /// <summary>
@@ -17,6 +19,6 @@ public sealed class EnemyConfigList(string name, IReadOnlyList<EnemyConfig> simp
     public readonly IReadOnlyList<EnemyConfig> simpleEnemiesList = simpleEnemiesList;
 
     /// <summary>Loads every kind's shell and body templates, all at once; the enemy factory builds from them.</summary>
-    public Task LoadTemplates() =>
-        Task.WhenAll(simpleEnemiesList.SelectMany(kind => new[] { kind.baseSimpleEnemy.Load(), kind.enemyTemplate.Load() }));
+    public Task LoadTemplates(IAssetLoadService loads) =>
+        Task.WhenAll(simpleEnemiesList.SelectMany(kind => new[] { kind.baseSimpleEnemy.Load(loads), kind.enemyTemplate.Load(loads) }));
 }

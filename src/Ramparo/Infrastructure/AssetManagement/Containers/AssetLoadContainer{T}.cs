@@ -3,11 +3,13 @@ using Ramparo.Engine.Assets;
 
 namespace Ramparo.Infrastructure.AssetManagement.Containers;
 
-/// <summary>A holder of one asset reference of type <typeparamref name="T"/>: load, get, clean up.</summary>
-public abstract class AssetLoadContainer<T> : AssetLoadContainer where T : class
+/// <summary>
+/// A holder of one asset reference of type <typeparamref name="T"/>, embedded in configuration
+/// records. Holders are plain content shared by every game the process runs, so they keep no
+/// loading state: each call names the loader that loads, holds and releases the asset.
+/// </summary>
+public abstract class AssetLoadContainer<T> where T : class
 {
-    private AssetContainer<T>? _assetContainer;
-
     protected AssetLoadContainer()
     {
     }
@@ -18,13 +20,14 @@ public abstract class AssetLoadContainer<T> : AssetLoadContainer where T : class
     [JsonPropertyName("assetReference")]
     public AssetReference Reference { get; init; } = AssetReference.Empty;
 
-    public async Task Load() => _assetContainer = await LoadService.Load<T>(Reference);
+    /// <summary>Loads the asset through <paramref name="loads"/>, one more hold on it.</summary>
+    public async Task Load(IAssetLoadService loads) => await loads.Load<T>(Reference);
 
-    /// <summary>The loaded asset; absent after the last release. Calling it before <see cref="Load"/> is a programming error.</summary>
-    public T? Get() =>
-        _assetContainer is null
-            ? throw new InvalidOperationException($"Asset '{Reference}' was used before it was loaded.")
-            : _assetContainer.Asset;
+    /// <summary>The asset <paramref name="loads"/> holds; asking before the load or after the last release is a programming error.</summary>
+    public T Get(IAssetLoadService loads) =>
+        loads.Loaded<T>(Reference)
+            ?? throw new InvalidOperationException($"Asset '{Reference}' was used while not loaded: before its load or after its last release.");
 
-    public void CleanUp() => LoadService.Release<T>(Reference);
+    /// <summary>Lets go of one hold on the asset.</summary>
+    public void CleanUp(IAssetLoadService loads) => loads.Release<T>(Reference);
 }

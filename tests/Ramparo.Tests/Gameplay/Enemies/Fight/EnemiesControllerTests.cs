@@ -3,7 +3,6 @@ using Ramparo.Gameplay.PlayerTower;
 
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class EnemiesControllerTests
 {
     [Fact]

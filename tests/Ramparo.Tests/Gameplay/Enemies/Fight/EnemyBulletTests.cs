@@ -12,7 +12,6 @@ using Ramparo.SceneComponents;
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
 /// <summary>The shooting enemies of the shipped worlds, their pooled bullets and hit effects, headless.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class EnemyBulletTests : IDisposable
 {
     private const int GearDrone = 1;

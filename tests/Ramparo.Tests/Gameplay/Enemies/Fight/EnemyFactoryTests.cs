@@ -12,7 +12,6 @@ using Ramparo.Infrastructure.AssetManagement.Containers;
 
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class EnemyFactoryTests : IDisposable
 {
     private readonly EnemyFixture _f = new();
@@ -88,7 +87,7 @@ public sealed class EnemyFactoryTests : IDisposable
             RoadType = RoadType.LowerFront,
         };
         var list = new EnemyConfigList("Tagged", [config]);
-        var loading = list.LoadTemplates();
+        var loading = list.LoadTemplates(_f.Loads);
         _f.Frames(3);
         Assert.True(loading.IsCompletedSuccessfully);
 

@@ -35,7 +35,6 @@ using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.AssetManagement;
-using Ramparo.Infrastructure.AssetManagement.Containers;
 using Ramparo.Packages.Logging;
 using Ramparo.Tests.Configs;
 using Ramparo.Tests.Gameplay.PlayerTower;
@@ -48,8 +47,7 @@ namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 /// level (its roads and shadows) at the origin, the enemy templates at their addresses with the
 /// shipped enemy kinds, the enemy factory, and the player's side as real blocks stacked on a
 /// kinematic carrier with a plain hero on top. The screen's right edge is at x 5.4. Frames are
-/// 1/60 s, so each frame runs about one physics step. Tests using it run in
-/// <see cref="AssetLoaderCollection"/>.
+/// 1/60 s, so each frame runs about one physics step.
 /// </summary>
 internal sealed class EnemyFixture : IDisposable
 {
@@ -74,6 +72,9 @@ internal sealed class EnemyFixture : IDisposable
         Host.Physics2D.Gravity = new Vector2(0f, -9.81f);
         Camera = Host.Instantiate(new MainCameraTemplate()).GetComponentInChildren<Camera>()!;
         var logs = new LoggerFactory(Console, new Resources(Content));
+        Catalogue = new AssetCatalogue(Host);
+        EnemyTemplates.Register(Catalogue, Sprites);
+        _loads = new AssetLoadService(Catalogue);
         Upgrades = new UpgradeBlocksService(Content.Read<UpgradeBlocksList>(), new FixedVersionBalance(VersionBalance.Version2));
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
@@ -88,18 +89,15 @@ internal sealed class EnemyFixture : IDisposable
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Camera));
             b.Bind<CameraFollowService>();
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
+            b.Bind<IAssetLoadService>().FromInstance(_loads);
+            b.Bind<ElephantSortingOrderCounter>();
             b.BindInterfacesAndSelfTo<BulletsPoolService>();
         }));
         Effects.Host = Host;
         Host.Enter();
 
-        Catalogue = new AssetCatalogue(Host);
-        EnemyTemplates.Register(Catalogue, Sprites);
-        _loads = new AssetLoadService(Catalogue);
-        AssetLoadContainer.Attach(_loads);
-
         Level = Container.Instantiate(new BaseLevelTemplate()).GetComponent<LevelData>()!;
-        Factory = new EnemyFactory(null!, Container);
+        Factory = new EnemyFactory(null!, Container, _loads);
         Library = new LevelConfigsLibrary(Content, Content.Read<LevelRoadmapConfigList>());
     }
 
@@ -115,6 +113,7 @@ internal sealed class EnemyFixture : IDisposable
     public EnemyFactory Factory { get; }
     public LevelConfigsLibrary Library { get; }
     public AssetCatalogue Catalogue { get; }
+    public IAssetLoadService Loads => _loads;
     public DiContainer Container => _project.Container;
 
     /// <summary>The enemy bullets' pools of the fixture's container.</summary>
@@ -124,7 +123,7 @@ internal sealed class EnemyFixture : IDisposable
     public EnemyConfigList Kinds(string listName)
     {
         var list = Library.GetEnemyConfigList(listName);
-        var loading = list.LoadTemplates();
+        var loading = list.LoadTemplates(_loads);
         for (int i = 0; i < 5 && !loading.IsCompleted; i++)
             Frames(1);
         Assert.True(loading.IsCompletedSuccessfully, $"The templates of {listName} did not load in 5 frames: {loading.Exception}");
@@ -196,7 +195,6 @@ internal sealed class EnemyFixture : IDisposable
     public void Dispose()
     {
         _project.Dispose();
-        AssetLoadContainer.Detach(_loads);
         Assert.Empty(Sink.Reported);
     }
 }

@@ -7,7 +7,6 @@ using Ramparo.GeneralServices.Effects;
 
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class EnemyTowerTests
 {
     [Fact]

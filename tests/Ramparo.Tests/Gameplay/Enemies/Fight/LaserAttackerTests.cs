@@ -6,7 +6,6 @@ using Ramparo.Gameplay.Enemies.Attackers;
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
 /// <summary>The shipped laser saucer against the player's side, held still, with an attack check every 3 frames of 1/60 s.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class LaserAttackerTests : IDisposable
 {
     private const int LaserSaucer = 1;

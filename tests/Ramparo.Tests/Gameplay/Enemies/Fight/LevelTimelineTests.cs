@@ -10,7 +10,6 @@ using Ramparo.Packages.Logging;
 
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class StageTimelineTests : IDisposable
 {
     private readonly EnemyFixture _f = new();

@@ -10,7 +10,6 @@ using Ramparo.Gameplay.PlayerTower;
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
 /// <summary>The shipped ram and hanging-bomber kinds against the player's side, headless.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class RamAndSuicideTests : IDisposable
 {
     private const int Mammoth = 3;

@@ -7,7 +7,6 @@ using Ramparo.GeneralServices.Audio;
 
 namespace Ramparo.Tests.Gameplay.Enemies.Fight;
 
-[Collection(AssetLoaderCollection.Name)]
 public sealed class RegularEnemyTests : IDisposable
 {
     private readonly EnemyFixture _f = new();
@@ -140,8 +139,11 @@ public sealed class RegularEnemyTests : IDisposable
         var back = part.AddComponent<Ramparo.Engine.Rendering.SortingGroup>();
         var front = part.CreateChild("Front").AddComponent<Ramparo.Engine.Rendering.SortingGroup>();
         var contentGroup = shellContent.AddComponent<Ramparo.Engine.Rendering.SortingGroup>();
-        ElephantSpecialState.AdditiveSortingOrderValue = 0;
-        part.AddComponent(new ElephantSpecialState { _backSortingGroup = back, _frontSortingGroup = front });
+        var counter = _f.Container.Resolve<ElephantSortingOrderCounter>();
+        counter.Reset();
+        var special = new ElephantSpecialState { _backSortingGroup = back, _frontSortingGroup = front };
+        _f.Container.Inject(special);
+        part.AddComponent(special);
 
         _f.Frames(1);
 
@@ -149,7 +151,7 @@ public sealed class RegularEnemyTests : IDisposable
         Assert.Equal(Ramparo.Engine.Physics.RigidbodyConstraints2D.FreezePositionY | Ramparo.Engine.Physics.RigidbodyConstraints2D.FreezeRotation, enemy.mover.GetRigidBody2D().Constraints);
         Assert.Equal(-13001, back.SortingOrder);
         Assert.Equal(-3998, front.SortingOrder);
-        Assert.Equal(2, ElephantSpecialState.AdditiveSortingOrderValue);
+        Assert.Equal(2, counter.Value);
     }
 
     [Fact]
