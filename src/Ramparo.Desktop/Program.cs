@@ -6,8 +6,8 @@ using Ramparo.Engine.Loop;
 using Ramparo.Engine.Raylib;
 using Ramparo.Engine.Raylib.Audio;
 using Ramparo.Engine.Storage;
-using Ramparo.Engine.Text;
 using Ramparo.Infrastructure.Boot;
+using Ramparo.UI.Fonts;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Ramparo.Desktop;
@@ -89,7 +89,9 @@ internal static class Program
         screen.SetWindowSize(new Vector2(window.Width, window.Height));
         var input = new InputState();
         host.AddSystem(LoopPhase.Input, new InputSystem(new RaylibInput(screen), input));
-        var platform = new GamePlatform(renderer, input, RaylibFontLoader.Load(renderer, GlyphSet.Game()));
+        var font = RaylibFontLoader.Load(renderer, GameFonts.Glyphs, GameFonts.Files(start.Content), start.Console);
+        font.GlyphMissing += cp => start.Console.LogWarning($"The font has no glyph for U+{cp:X4} '{char.ConvertFromUtf32(cp)}', which the game shows as a box.");
+        var platform = new GamePlatform(renderer, input, font);
 
         RamparoGame game;
         try

@@ -1,36 +1,39 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Ramparo.Engine.Text;
 
 namespace Ramparo.Engine.Raylib;
 
 /// <summary>
-/// Finds a font file through fontconfig: a bold sans-serif face that covers every CJK codepoint of
-/// the glyph set (Simplified Chinese preferred), else any sans-serif face for Latin text.
+/// Finds the system's font files through fontconfig, for the characters the game's own fonts lack:
+/// a bold sans-serif face, and the faces that cover the missing CJK characters (Simplified Chinese
+/// preferred). A face found here may lack other characters (a CJK face without Latin letters), so
+/// the loader takes each character from the first face that really has it.
 /// </summary>
 public static class FontLocator
 {
     /// <summary>A font file and the face's index inside it (non-zero only for collections).</summary>
     public readonly record struct FontFace(string Path, int Index);
 
-    public static FontFace? Find(GlyphSet glyphs)
+    /// <summary>The system's candidate faces for <paramref name="codepoints"/>, best first; none without fontconfig.</summary>
+    public static IReadOnlyList<FontFace> Candidates(IReadOnlyCollection<int> codepoints)
     {
+        var faces = new List<FontFace>();
         var wide = new StringBuilder();
-        foreach (int cp in glyphs.Codepoints)
+        foreach (int cp in codepoints)
             if (cp >= 0x2E80)
                 wide.Append(wide.Length == 0 ? "" : " ").Append(cp.ToString("x", CultureInfo.InvariantCulture));
         if (wide.Length > 0)
         {
             string charset = ":charset=" + wide;
             var covering = List(charset);
-            var best = Match("sans-serif:lang=zh-cn:weight=bold" + charset);
-            if (best is { } b && covering.Contains(b))
-                return b;
-            if (covering.Count > 0)
-                return covering[0];
+            if (Match("sans-serif:lang=zh-cn:weight=bold" + charset) is { } best && covering.Contains(best))
+                faces.Add(best);
+            faces.AddRange(covering);
         }
-        return Match("sans-serif:weight=bold");
+        if (Match("sans-serif:weight=bold") is { } latin)
+            faces.Insert(0, latin);
+        return [.. faces.Distinct()];
     }
 
     private static FontFace? Match(string pattern)
@@ -75,7 +78,7 @@ public static class FontLocator
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            // No fontconfig on this machine: the caller falls back.
+            // No fontconfig on this machine: there are no system faces to offer.
         }
         return lines;
     }

@@ -7,48 +7,137 @@ using RL = Raylib_cs.Raylib;
 namespace Ramparo.Engine.Raylib;
 
 /// <summary>
-/// Loads the game's font: the face <see cref="FontLocator"/> finds, rasterised by raylib at
-/// <see cref="BaseSize"/> for only the codepoints asked for, then turned into a distance-field
-/// font. Without a usable font file it falls back to raylib's built-in font (Latin only).
+/// Loads the game's font from one or more faces: each character of the glyph set comes from the
+/// first face whose character map has it, the game's own font files first and then the system's
+/// faces (<see cref="FontLocator"/>) for whatever those lack. raylib rasterises each face for its
+/// characters only, all at one em size and baseline so that the faces sit together on a line, and
+/// the glyphs become one distance-field font. Characters no face has are reported once and show
+/// as a box; without any usable face it falls back to raylib's built-in font (Latin only).
 /// </summary>
 public static class RaylibFontLoader
 {
     public const int BaseSize = 64;
 
-    public static Font Load(IRenderer renderer, GlyphSet glyphs)
+    /// <summary>One em of every face, as a fraction of <see cref="BaseSize"/>: the size the game's text was laid out with.</summary>
+    public const float EmFraction = 0.69f;
+
+    /// <summary>The baseline's depth below the line's top, as a fraction of <see cref="BaseSize"/>.</summary>
+    public const float BaselineFraction = 0.8f;
+
+    private sealed record Face(string Name, byte[] Data, OpenTypeFace Info);
+
+    /// <param name="renderer">Where the font's texture is made.</param>
+    /// <param name="glyphs">The characters to load: the font draws only these.</param>
+    /// <param name="files">The game's own font files, first choice first.</param>
+    /// <param name="console">Where the faces used and the characters none has are reported.</param>
+    /// <param name="useSystemFonts">Whether to look for system faces for the characters the files lack.</param>
+    public static Font Load(IRenderer renderer, GlyphSet glyphs, IReadOnlyList<string> files, IEngineConsole console, bool useSystemFonts = true)
     {
-        if (FontLocator.Find(glyphs) is { } face)
+        var faces = new List<Face>();
+        foreach (var file in files)
         {
-            var font = TryLoadFile(renderer, glyphs, face);
-            if (font is not null)
-                return font;
+            if (!File.Exists(file))
+                console.LogWarning($"The game's font file {file} is missing.");
+            else if (Open(new FontLocator.FontFace(file, 0), console) is { } face)
+                faces.Add(face);
         }
-        return LoadBuiltIn(renderer);
+        if (useSystemFonts && Uncovered(glyphs.Codepoints, faces).Count > 0)
+        {
+            foreach (var candidate in FontLocator.Candidates(Uncovered(glyphs.Codepoints, faces)))
+                if (Open(candidate, console) is { } face)
+                    faces.Add(face);
+        }
+
+        var groups = faces.ToDictionary(f => f, _ => new List<int>());
+        var missing = new List<int>();
+        foreach (int cp in glyphs.Codepoints)
+        {
+            var face = faces.Find(f => f.Info.Has(cp));
+            if (face is null)
+                missing.Add(cp);
+            else
+                groups[face].Add(cp);
+        }
+        if (missing.Count > 0 && faces.Count > 0)
+            console.LogWarning($"No font has {missing.Count} of the characters the game shows; they show as boxes: {Describe(missing)}");
+
+        var bitmaps = new List<GlyphBitmap>(glyphs.Codepoints.Count);
+        var used = new List<string>();
+        foreach (var (face, codepoints) in groups)
+        {
+            if (codepoints.Count == 0)
+                continue;
+            if (!Rasterise(face, codepoints, bitmaps))
+            {
+                console.LogWarning($"The font {face.Name} could not be rasterised; its {codepoints.Count} characters show as boxes.");
+                continue;
+            }
+            used.Add($"{face.Name} ({codepoints.Count})");
+        }
+        if (used.Count == 0)
+        {
+            console.LogWarning("No font file could be used: the text is drawn in raylib's built-in font, which has Latin letters only.");
+            return LoadBuiltIn(renderer);
+        }
+        console.Log("Font: " + string.Join(", ", used) + ".");
+        return FontBuilder.Build(string.Join(" + ", used), BaseSize, bitmaps, renderer);
     }
 
-    public static unsafe Font? TryLoadFile(IRenderer renderer, GlyphSet glyphs, FontLocator.FontFace face)
+    private static List<int> Uncovered(IReadOnlyCollection<int> codepoints, List<Face> faces) =>
+        [.. codepoints.Where(cp => !faces.Exists(f => f.Info.Has(cp)))];
+
+    private static Face? Open(FontLocator.FontFace face, IEngineConsole console)
     {
-        byte[] data = File.ReadAllBytes(face.Path);
-        if (TrueTypeCollection.IsCollection(data))
-            data = TrueTypeCollection.Extract(data, face.Index);
-        var codepoints = glyphs.Codepoints.ToArray();
-        GlyphInfo* infos;
-        fixed (byte* d = data)
-        fixed (int* cps = codepoints)
-            infos = RL.LoadFontData(d, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
-        if (infos is null)
-            return null;
+        string name = face.Index == 0 ? face.Path : $"{face.Path}#{face.Index}";
         try
         {
-            var bitmaps = new List<GlyphBitmap>(codepoints.Length);
-            for (int i = 0; i < codepoints.Length; i++)
-                bitmaps.Add(ToBitmap(infos[i], advanceFallback: 0));
-            return FontBuilder.Build($"{face.Path}#{face.Index}", BaseSize, bitmaps, renderer);
+            byte[] data = File.ReadAllBytes(face.Path);
+            var info = OpenTypeFace.Read(data, face.Index);
+            if (TrueTypeCollection.IsCollection(data))
+                data = TrueTypeCollection.Extract(data, face.Index);
+            return new Face(name, data, info);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            console.LogWarning($"The font {name} cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Rasterises <paramref name="codepoints"/> of one face at the shared em size, on the shared baseline.</summary>
+    private static unsafe bool Rasterise(Face face, List<int> codepoints, List<GlyphBitmap> into)
+    {
+        var info = face.Info;
+        int lineUnits = info.Ascent - info.Descent;
+        int pixels = Math.Max(1, (int)MathF.Round(EmFraction * BaseSize * lineUnits / info.UnitsPerEm));
+        // raylib puts each glyph below the line's top by the face's ascent at this size.
+        float shift = BaselineFraction * BaseSize - (int)((float)info.Ascent * pixels / lineUnits);
+        var cps = codepoints.ToArray();
+        GlyphInfo* infos;
+        fixed (byte* d = face.Data)
+        fixed (int* c = cps)
+            infos = RL.LoadFontData(d, face.Data.Length, pixels, c, cps.Length, FontType.Default);
+        if (infos is null)
+            return false;
+        try
+        {
+            for (int i = 0; i < cps.Length; i++)
+            {
+                var bitmap = ToBitmap(infos[i], advanceFallback: 0);
+                into.Add(bitmap with { Codepoint = cps[i], OffsetY = bitmap.OffsetY + shift });
+            }
+            return true;
         }
         finally
         {
-            RL.UnloadFontData(infos, codepoints.Length);
+            RL.UnloadFontData(infos, cps.Length);
         }
+    }
+
+    private static string Describe(List<int> codepoints)
+    {
+        var shown = codepoints.Take(40).Select(cp => $"U+{cp:X4} '{char.ConvertFromUtf32(cp)}'");
+        return string.Join(", ", shown) + (codepoints.Count > 40 ? $" and {codepoints.Count - 40} more" : "");
     }
 
     /// <summary>raylib's own small pixel font: Latin only, the last resort.</summary>

@@ -18,6 +18,8 @@ internal static class Program
     {
         if (args.Length > 0 && args[0] == StoreCommand.Verb)
             return StoreCommand.Run(args[1..], Console.Out, Console.Error, Console.In);
+        if (args.Length > 0 && args[0] == FontsCommand.Verb)
+            return FontsCommand.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == ImportCommand.Verb)
         {
             using var http = new HttpClient { Timeout = DownloadTimeout };
@@ -27,6 +29,7 @@ internal static class Program
         Console.Error.WriteLine(Usage);
         Console.Error.WriteLine(StoreCommand.Usage);
         Console.Error.WriteLine(ImportCommand.Usage);
+        Console.Error.WriteLine(FontsCommand.Usage);
         return args.Length == 0 || args[0] is "help" or "--help" or "-h" ? 0 : 2;
     }
 }

@@ -63,6 +63,48 @@ public sealed class WindowTests
         }
     }
 
+    [DisplayFact]
+    public void The_fight_screen_counters_show_their_digits()
+    {
+        var dir = Directory.CreateTempSubdirectory("ramparo-text-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "shot.png");
+            var (code, output) = RunDesktop("--frames", "500", "--screenshot", shot, "--data", Path.Combine(dir.FullName, "data"));
+            Assert.True(code == 0, $"exit code {code}: {output}");
+
+            var image = RL.LoadImage(shot);
+            try
+            {
+                Assert.Equal((540, 960), (image.Width, image.Height));
+                // The gems counter at the top right: its white digits "50" to the right of the gem,
+                // and the same pill's empty end further right.
+                int Light(int left, int top, int width, int height)
+                {
+                    int n = 0;
+                    for (int y = top; y < top + height; y++)
+                        for (int x = left; x < left + width; x++)
+                        {
+                            var c = RL.GetImageColor(image, x, y);
+                            if (c.R > 200 && c.G > 200 && c.B > 200)
+                                n++;
+                        }
+                    return n;
+                }
+                int digits = Light(425, 104, 55, 36), empty = Light(482, 104, 28, 36);
+                Assert.True(digits >= 60 && empty == 0, $"the gems counter shows {digits} light pixels where its digits go and {empty} in its empty end: no text was drawn");
+            }
+            finally
+            {
+                RL.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]

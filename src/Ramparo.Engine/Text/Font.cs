@@ -9,6 +9,7 @@ namespace Ramparo.Engine.Text;
 public sealed class Font
 {
     private readonly Dictionary<int, FontGlyph> _glyphs;
+    private readonly HashSet<int> _reportedMissing = [];
 
     internal Font(string name, TextureId texture, float baseSize, float lineHeight, int spread, Dictionary<int, FontGlyph> glyphs, FontGlyph missing)
     {
@@ -46,7 +47,20 @@ public sealed class Font
 
     public bool HasGlyph(int codepoint) => _glyphs.ContainsKey(codepoint);
 
-    public FontGlyph GetGlyph(int codepoint) => _glyphs.TryGetValue(codepoint, out var g) ? g : Missing;
+    /// <summary>
+    /// Raised the first time text asks for each codepoint the font lacks (it is drawn as
+    /// <see cref="Missing"/>), so a face that cannot draw something the game shows is noticed once.
+    /// </summary>
+    public event Action<int>? GlyphMissing;
+
+    public FontGlyph GetGlyph(int codepoint)
+    {
+        if (_glyphs.TryGetValue(codepoint, out var g))
+            return g;
+        if (_reportedMissing.Add(codepoint))
+            GlyphMissing?.Invoke(codepoint);
+        return Missing;
+    }
 
     public override string ToString() => Name;
 }
