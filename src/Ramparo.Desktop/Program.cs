@@ -60,7 +60,7 @@ internal static class Program
         using (folderLock)
         using (store)
         using (var console = LogFileConsole.Open(new StandardEngineConsole(), folder.LogFile))
-            return RunWindow(options, new GameStartOptions(store, folder.Path, console, ContentFolder.BesideExecutable()));
+            return RunWindow(options, new GameStartOptions(store, folder.Path, console));
     }
 
     private static int RunWindow(CommandLineOptions options, GameStartOptions start)
@@ -89,14 +89,15 @@ internal static class Program
         screen.SetWindowSize(new Vector2(window.Width, window.Height));
         var input = new InputState();
         host.AddSystem(LoopPhase.Input, new InputSystem(new RaylibInput(screen), input));
-        var font = RaylibFontLoader.Load(renderer, GameFonts.Glyphs, GameFonts.Files(start.Content), start.Console);
+        var contentFolder = ContentFolder.BesideExecutable();
+        var font = RaylibFontLoader.Load(renderer, GameFonts.Glyphs, GameFonts.Files(contentFolder), start.Console);
         font.GlyphMissing += cp => start.Console.LogWarning($"The font has no glyph for U+{cp:X4} '{char.ConvertFromUtf32(cp)}', which the game shows as a box.");
         var platform = new GamePlatform(renderer, input, font);
 
         RamparoGame game;
         try
         {
-            game = RamparoGame.Start(host, platform, start);
+            game = RamparoGame.Start(host, platform, GameContent.Load(contentFolder, renderer), start);
         }
         catch (ContentLoadException e)
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
-using Ramparo.Engine.Content;
 using Ramparo.Engine.Headless;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Input;
@@ -25,7 +24,8 @@ using Ramparo.UI.Panels;
 namespace Ramparo.Tests;
 
 /// <summary>
-/// The whole game booted headless as the executable starts it, in a 540 x 960 window with a
+/// The whole game booted headless as the executable starts it, over the content the test run
+/// loaded once (<see cref="TestContent"/>), in a 540 x 960 window with a
 /// scripted pointer; frames are 1/60 s. <see cref="BootedGame(BootOptions?)"/> starts the boot and
 /// leaves the frames to the test; <see cref="AtPreLevel"/> plays it to the main mode's pre-level
 /// screen of a returning player. Every step that waits notes the global states and the loaded
@@ -37,7 +37,6 @@ internal sealed class BootedGame : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private readonly TempFolder _data = new();
-    private readonly TempFolder? _content;
     private readonly RamparoGame _game;
     private readonly List<string> _states = [];
     private readonly List<string> _scenes = [];
@@ -53,18 +52,11 @@ internal sealed class BootedGame : IDisposable
         var input = new InputState();
         Host.AddSystem(LoopPhase.Input, new InputSystem(Pointer, input));
         var platform = new GamePlatform(renderer, input, HeadlessFont.Create(renderer, GlyphSet.Game()));
-        var content = ContentFolder.BesideExecutable();
-        if (options.Production)
-        {
-            _content = new TempFolder();
-            CopyFolder(content.Root, _content.Path);
-            File.WriteAllText(Path.Combine(_content.Path, "Builds", "BuildEnvironmentConfig.json"), """{ "BuildEnvironment": "Production" }""");
-            content = new ContentFolder(_content.Path);
-        }
+        var content = options.Production ? TestContent.Production : TestContent.Shipped;
         if (options.RemoteConfig is not null)
             File.WriteAllText(_data.File("remote-config.json"), options.RemoteConfig);
         Host.Enter();
-        _game = RamparoGame.Start(Host, platform, new GameStartOptions(Store, _data.Path, Console, content)
+        _game = RamparoGame.Start(Host, platform, content, new GameStartOptions(Store, _data.Path, Console)
         {
             StartSdk = options.StartSdk,
             Flow = new GlobalFlowSettings { SdkWaitSeconds = options.SdkWaitSeconds },
@@ -234,7 +226,6 @@ internal sealed class BootedGame : IDisposable
     {
         _game.Dispose();
         _data.Dispose();
-        _content?.Dispose();
         Assert.Empty(Sink.Reported);
     }
 
@@ -245,13 +236,5 @@ internal sealed class BootedGame : IDisposable
         var loaded = string.Join(",", Host.Scenes.LoadedScenes.Select(x => x.Name).Where(n => n != "Main"));
         if (_scenes.Count == 0 || _scenes[^1] != loaded)
             _scenes.Add(loaded);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }

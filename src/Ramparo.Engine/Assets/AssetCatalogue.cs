@@ -7,7 +7,7 @@ namespace Ramparo.Engine.Assets;
 /// with a factory each. An asset is made at its first load and dropped (disposed when it is
 /// disposable) at its last release. A load released before it finishes ends cancelled.
 /// </summary>
-public sealed class AssetCatalogue(GameHost host) : IAssetSystem
+public sealed class AssetCatalogue(GameHost host) : IAssetSystem, IAssetRegistry
 {
     private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Entry> _loaded = new(StringComparer.Ordinal);

@@ -9,10 +9,10 @@ namespace Ramparo.Infrastructure;
 /// <summary>Registers the three mode scenes the global flow loads additively.</summary>
 public static class ModeScenes
 {
-    public static void Register(SceneManager scenes, GameScene gameScene, RamparoBossModeScene bossScene)
+    public static void Register(SceneManager scenes)
     {
-        scenes.Register(SceneNames.RamparoScene, gameScene);
-        scenes.Register(SceneNames.BossScene, bossScene);
+        scenes.Register(SceneNames.RamparoScene, new GameScene());
+        scenes.Register(SceneNames.BossScene, new RamparoBossModeScene());
         scenes.Register(SceneNames.StoryScene, new StoryScene());
     }
 }

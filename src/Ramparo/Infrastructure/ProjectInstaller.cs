@@ -32,10 +32,10 @@ using Ramparo.GeneralServices.Cameras;
 using Ramparo.GeneralServices.Connection;
 using Ramparo.GeneralServices.Effects;
 using Ramparo.Infrastructure.AssetManagement;
+using Ramparo.Infrastructure.Boot;
 using Ramparo.Infrastructure.GlobalStateMachine;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
 using Ramparo.Infrastructure.UI;
-using Ramparo.Infrastructure.UI.Data;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalRuntime;
@@ -53,19 +53,17 @@ namespace Ramparo.Infrastructure;
 /// state machine and enters its first state, which starts the game.
 /// </summary>
 public sealed class ProjectInstaller(
+    GameContent content,
     IKeyValueStore store,
     IEngineConsole console,
     IAssetSystem assets,
     IResources resources,
     Nexaro<NexaroGameConfig> nexaro,
-    ContentFolder content,
-    IBuildEnvironment buildEnvironmentConfig,
     GlobalFactoryConfig globalFactoryConfig,
     GlobalGameSettingsConfig globalGameSettings,
     AudioMixer mixer,
     IReadOnlyList<SoundsConfig> soundConfigs,
     ObjectTemplate soundController,
-    PanelsStaticData panelsStaticData,
     GlobalFlowSettings flowSettings,
     IInput input,
     DebugOverlay debugOverlay,
@@ -74,10 +72,8 @@ public sealed class ProjectInstaller(
     private readonly AudioMixer _mixer = mixer;
     private readonly IReadOnlyList<SoundsConfig> _soundConfigs = soundConfigs;
     private readonly ObjectTemplate _soundController = soundController;
-    private readonly PanelsStaticData _panelsStaticData = panelsStaticData;
     private readonly GlobalFlowSettings _flowSettings = flowSettings;
-    private readonly ContentFolder _content = content;
-    private readonly IBuildEnvironment _buildEnvironmentConfig = buildEnvironmentConfig;
+    private readonly GameContent _content = content;
     private readonly GlobalFactoryConfig _globalFactoryConfig = globalFactoryConfig;
     private readonly GlobalGameSettingsConfig _globalGameSettings = globalGameSettings;
     private readonly TimeProvider _clock = clock ?? TimeProvider.System;
@@ -137,12 +133,13 @@ public sealed class ProjectInstaller(
     }
 
     /// <summary>
-    /// What the executable opened for the game: the player's store, the console, the assets, the
-    /// content records, the started publisher SDK, the wall clock (the one source of dates and local
+    /// What the executable opened for the game: the content loaded once, the player's store, the
+    /// console, the assets, the resources, the started publisher SDK, the wall clock (the one source of dates and local
     /// days); the log categories, and a scheduler of Rx timers on the loop's real time.
     /// </summary>
     private void BindEngineServices()
     {
+        Container.Bind<GameContent>().FromInstance(_content);
         Container.Bind<IKeyValueStore>().FromInstance(store);
         Container.Bind<IEngineConsole>().FromInstance(console);
         Container.Bind<IAssetSystem>().FromInstance(assets);
@@ -174,18 +171,16 @@ public sealed class ProjectInstaller(
     private void BindConfigs()
     {
         Container.Bind<GlobalGameSettingsConfig>().FromInstance(_globalGameSettings);
-        Container.BindInterfacesAndSelfTo<FTUEConfig>().FromInstance(_content.Read<FTUEConfig>()).NonLazy();
-        Container.BindInterfacesAndSelfTo<EnergyConfig>().FromInstance(_content.Read<EnergyConfig>()).NonLazy();
-        var levelSequences = _content.Read<LevelSequenceList>();
-        var levelRoadmaps = _content.Read<LevelRoadmapConfigList>();
-        Container.BindInterfacesAndSelfTo<LevelSequenceList>().FromInstance(levelSequences).NonLazy();
-        Container.BindInterfacesAndSelfTo<LevelRoadmapConfigList>().FromInstance(levelRoadmaps).NonLazy();
-        Container.BindInterfacesAndSelfTo<LevelConfigsLibrary>().FromInstance(LevelConfigsLibrary.LoadedFor(_content, levelRoadmaps, levelSequences)).NonLazy();
-        Container.BindInterfacesAndSelfTo<DailyQuestsConfig>().FromInstance(_content.Read<DailyQuestsConfig>()).NonLazy();
-        Container.BindInterfacesAndSelfTo<PriceBlocksList>().FromInstance(_content.Read<PriceBlocksList>()).NonLazy();
-        Container.BindInterfacesAndSelfTo<WeaponPriceList>().FromInstance(_content.Read<WeaponPriceList>()).NonLazy();
-        Container.BindInterfacesAndSelfTo<UpgradeBlocksList>().FromInstance(_content.Read<UpgradeBlocksList>()).NonLazy();
-        Container.BindInterfacesAndSelfTo<StorePageConfig>().FromInstance(_content.Read<StorePageConfig>()).NonLazy();
+        Container.BindInterfacesAndSelfTo<FTUEConfig>().FromInstance(_content.Ftue).NonLazy();
+        Container.BindInterfacesAndSelfTo<EnergyConfig>().FromInstance(_content.Energy).NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelSequenceList>().FromInstance(_content.LevelSequences).NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelRoadmapConfigList>().FromInstance(_content.LevelRoadmaps).NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelConfigsLibrary>().FromInstance(_content.Levels).NonLazy();
+        Container.BindInterfacesAndSelfTo<DailyQuestsConfig>().FromInstance(_content.DailyQuests).NonLazy();
+        Container.BindInterfacesAndSelfTo<PriceBlocksList>().FromInstance(_content.PriceBlocks).NonLazy();
+        Container.BindInterfacesAndSelfTo<WeaponPriceList>().FromInstance(_content.WeaponPrices).NonLazy();
+        Container.BindInterfacesAndSelfTo<UpgradeBlocksList>().FromInstance(_content.UpgradeBlocks).NonLazy();
+        Container.BindInterfacesAndSelfTo<StorePageConfig>().FromInstance(_content.StorePage).NonLazy();
     }
 
     /// <summary>The running version is the game's own assembly version, which the build sets.</summary>
@@ -199,7 +194,7 @@ public sealed class ProjectInstaller(
         Container.BindInterfacesAndSelfTo<DebugStats>();
         Container.Bind<DebugOverlay>().FromInstance(debugOverlay);
         Container.BindInterfacesAndSelfTo<DebugService>();
-        Container.Bind<IBuildEnvironment>().FromInstance(_buildEnvironmentConfig);
+        Container.Bind<IBuildEnvironment>().FromInstance(_content.Build);
         // The keyboard time-scale rewind is an editor tool; the game never runs inside the editor.
     }
 
@@ -222,7 +217,7 @@ public sealed class ProjectInstaller(
     {
         Container.Bind<IPanelService>().To<PanelService>();
         Container.Bind<IUIFactory>().To<UIFactory>();
-        Container.Bind<IPanelStorage>().To<PanelStorage>().WithArguments(_panelsStaticData);
+        Container.Bind<IPanelStorage>().To<PanelStorage>().WithArguments(_content.Panels.StaticData);
     }
 
     private void BindAudioVibro() => Container.BindInterfacesAndSelfTo<GeneralSettingsService>();
@@ -232,7 +227,7 @@ public sealed class ProjectInstaller(
     private void BindNexaro() => Container.BindInterfacesAndSelfTo<NexaroService>().FromNewComponentOnNewGameObject();
 
     private void BindEffectsService() =>
-        Container.Bind<IEffectsService>().To<EffectsService>().WithArguments(_content.Read<EffectsConfig>());
+        Container.Bind<IEffectsService>().To<EffectsService>().WithArguments(_content.Effects);
 
     private void BindEventsWallet() => Container.Bind<IEventsWallet>().To<EventsWallet>().NonLazy();
 

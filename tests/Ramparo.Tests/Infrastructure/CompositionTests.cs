@@ -1,10 +1,6 @@
 using Ramparo.Engine.Input;
 using Ramparo.Tests.UI;
-using Ramparo.BossGameMode;
 using Ramparo.BossGameMode.States;
-using Ramparo.Buffs;
-using Ramparo.Configs;
-using Ramparo.Configs.PlayerStuff;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Core.Scene;
@@ -22,19 +18,12 @@ using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
 using Ramparo.Feature.DailyQuests;
 using Ramparo.Gameplay.Blocks;
-using Ramparo.Gameplay.Boosters;
-using Ramparo.Gameplay.Characters;
-using Ramparo.Gameplay.PlayerTower;
-using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
-using Ramparo.Gameplay.Weapons;
-using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Balance;
-using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.ModeEvents;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
@@ -44,9 +33,9 @@ using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalStateMachine;
 using Ramparo.Infrastructure.UI;
 using Ramparo.UI.CoinFlight;
-using Ramparo.UI.Panels;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Nexaro;
+using Ramparo.Packages.Builds;
 
 namespace Ramparo.Tests.Infrastructure;
 
@@ -74,54 +63,26 @@ public sealed class CompositionTests : IDisposable
         _driver = new HeadlessDriver(_host);
         var input = new InputState();
         // Mode scenes make panels as they start (the ability choice), under the UI root the warm-up makes.
+        var content = TestContent.Shipped with { Build = new BuildEnvironmentConfig { BuildEnvironment = BuildEnvironment.Development } };
         var assets = new AssetCatalogue(_host);
-        var panels = new GamePanelTemplates(TestAtlas.Engine);
-        panels.RegisterIn(assets);
+        content.Panels.RegisterIn(assets);
+        content.Templates.RegisterIn(assets);
         _installer = new ProjectInstaller(
+            content,
             new MemoryKeyValueStore(),
             new RecordingConsole(),
             assets,
             new Resources(ContentFolder.BesideExecutable()),
             _nexaro,
-            ContentFolder.BesideExecutable(),
-            new DevelopmentBuild(),
             new GlobalFactoryConfig(new CameraTemplate(), new EmptyTemplate("Warmup"), new UIRootTestTemplate()),
             new GlobalGameSettingsConfig(),
             GameAudioMixer.Create(),
             [SoundRecipes.CreateSoundsConfig()],
             new SoundControllerTemplate(),
-            panels.StaticData,
             new GlobalFlowSettings(),
             input,
             TestOverlay.Create(_host, input));
-        var designConfigsList = new DesignConfigsList { list = [] };
-        var xpConfigs = new XpConfigs { xpPerBotLvl = [], fullXpPerLvl = [100f] };
-        var hardCurrencyConfig = new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 };
-        var evoCurrencyConfig = new EvoCurrencyConfig { amountAtGameStart = 0 };
-        var boosters = ContentFolder.BesideExecutable().Read<BoostersConfigList>();
-        var upgradeBoosters = ContentFolder.BesideExecutable().Read<UpgradeBoosterConfigList>();
-        var weaponLeveling = ContentFolder.BesideExecutable().Read<WeaponGlobalLevelingConfig>();
-        var weaponTemplates = new WeaponTemplates([]);
-        var gearConfigs = GearConfigs.Load(ContentFolder.BesideExecutable());
-        var buffConfigs = BuffConfigs.Load(ContentFolder.BesideExecutable());
-        ModeScenes.Register(
-            _host.Scenes,
-            new GameScene(
-                hardCurrencyConfig,
-                evoCurrencyConfig,
-                new ConversionConfig(),
-                designConfigsList,
-                xpConfigs,
-                new SoftCurrencyConfig(),
-                boosters,
-                upgradeBoosters,
-                weaponLeveling,
-                weaponTemplates,
-                gearConfigs,
-                PlayerTowerConfigs.Library(TowerFixture.Sprites),
-                PlayerOnTowerConfigs.Create(TowerFixture.Sprites),
-                buffConfigs),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, new SoftCurrencyConfig(), hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosters, weaponLeveling, weaponTemplates, gearConfigs, buffConfigs));
+        ModeScenes.Register(_host.Scenes);
         _project = ProjectContext.Create(_host, _installer);
     }
 
@@ -129,11 +90,6 @@ public sealed class CompositionTests : IDisposable
     {
         _project.Dispose();
         _data.Dispose();
-    }
-
-    private sealed class DevelopmentBuild : IBuildEnvironment
-    {
-        public bool IsDevelopment => true;
     }
 
     private sealed class CameraTemplate : ObjectTemplate

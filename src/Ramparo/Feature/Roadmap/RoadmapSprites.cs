@@ -63,7 +63,7 @@ public static class RoadmapSprites
     }
 
     /// <summary>Registers every island picture of <paramref name="atlas"/> at its address.</summary>
-    public static void Register(AssetCatalogue catalogue, SpriteAtlas atlas)
+    public static void Register(IAssetRegistry catalogue, SpriteAtlas atlas)
     {
         for (int number = 1; number <= Islands.Length; number++)
         {

@@ -6,7 +6,7 @@ namespace Ramparo.Gameplay.Level;
 /// <summary>The base level and every world's level and boss views, registered at the addresses the level sequences and configurations name.</summary>
 public static class LevelTemplates
 {
-    public static void Register(AssetCatalogue catalogue, SpriteAtlas sprites)
+    public static void Register(IAssetRegistry catalogue, SpriteAtlas sprites)
     {
         catalogue.Register(new BaseLevelTemplate());
         foreach (var theme in LevelTheme.All)

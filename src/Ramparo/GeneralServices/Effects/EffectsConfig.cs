@@ -17,9 +17,11 @@ public sealed class EffectsConfig : IContentFile, ICheckedContent
     public IReadOnlyDictionary<EffectName, AssetLoadContainerEffectPlayer> Effects =>
         _effects ?? throw new InvalidOperationException("The effects configuration is used before it is initialised.");
 
-    /// <summary>Builds <see cref="Effects"/> from <see cref="EffectsSetup"/>; an effect listed twice is an error.</summary>
+    /// <summary>Builds <see cref="Effects"/> from <see cref="EffectsSetup"/> once; an effect listed twice is an error.</summary>
     public void Initialize()
     {
+        if (_effects is not null)
+            return;
         var effects = new Dictionary<EffectName, AssetLoadContainerEffectPlayer>(EffectsSetup.Count);
         foreach (var data in EffectsSetup)
         {

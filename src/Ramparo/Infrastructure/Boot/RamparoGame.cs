@@ -1,8 +1,3 @@
-using Ramparo.BossGameMode;
-using Ramparo.Buffs;
-using Ramparo.Configs;
-using Ramparo.Configs.PlayerStuff;
-using Ramparo.Core.Scene;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Async;
@@ -20,23 +15,18 @@ using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Components;
 using Ramparo.Gameplay.Enemies.Looks;
-using Ramparo.Gameplay.Enemies.Templates;
 using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
-using Ramparo.Gameplay.Weapons.Configs;
 using Ramparo.GeneralServices.Audio;
-using Ramparo.GeneralServices.Conversion;
 using Ramparo.GeneralServices.Effects.Templates;
 using Ramparo.Global;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Nexaro;
-using Ramparo.Packages.Builds;
 using Ramparo.UI;
 using Ramparo.UI.Buffs;
 using Ramparo.UI.DebugUI;
-using Ramparo.UI.Panels;
 
 namespace Ramparo.Infrastructure.Boot;
 
@@ -66,77 +56,42 @@ public sealed class RamparoGame : IDisposable
     /// <summary>The project container; null until the start scene has opened (the first frame).</summary>
     public ProjectContext? Project { get; private set; }
 
-    /// <exception cref="ContentLoadException">A configuration file is missing or malformed (the message names it).</exception>
-    public static RamparoGame Start(GameHost host, GamePlatform platform, GameStartOptions options)
+    /// <summary>
+    /// Starts the game over <paramref name="content"/>, which <see cref="GameContent.Load"/> read and
+    /// painted with <paramref name="platform"/>'s renderer (or a renderer like it).
+    /// </summary>
+    public static RamparoGame Start(GameHost host, GamePlatform platform, GameContent content, GameStartOptions options)
     {
         GamePhysicsLayers.Apply(host.Physics2D.Layers);
-        var resources = new Resources(options.Content);
+        var resources = new Resources(content.Folder);
         var nexaro = new Nexaro<NexaroGameConfig>(host, options.DataFolder, options.Console, options.Clock);
         if (options.StartSdk)
             NexaroApp.Init(nexaro, NexaroSettings.Load(resources));
 
-        var atlas = GameSprites(new SpriteCatalogue()).Build(platform.Renderer);
-        var overlay = AddEngineSystems(host, platform, atlas);
+        var overlay = AddEngineSystems(host, platform, content.Atlas);
         _ = new NexaroDebugMenuView(host, nexaro.DebugMenu, overlay);
         PerformanceMonitor.Create(host.Scenes, overlay);
 
         var assets = new AssetCatalogue(host);
-        var panels = new GamePanelTemplates(atlas);
-        panels.RegisterIn(assets);
-        EffectTemplates.Register(assets, atlas);
-        RoadmapSprites.Register(assets, atlas);
-        LevelTemplates.Register(assets, atlas);
-        EnemyTemplates.Register(assets, atlas);
-        EnemyTowerTemplates.Register(assets, atlas);
+        content.Panels.RegisterIn(assets);
+        content.Templates.RegisterIn(assets);
 
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
-        var designConfigsList = options.Content.Read<DesignConfigsList>();
-        var xpConfigs = options.Content.Read<XpConfigs>();
-        var softCurrencyConfig = options.Content.Read<SoftCurrencyConfig>();
-        var hardCurrencyConfig = options.Content.Read<HardCurrencyConfig>();
-        var evoCurrencyConfig = options.Content.Read<EvoCurrencyConfig>();
-        var boosters = options.Content.Read<BoostersConfigList>();
-        var upgradeBoosterConfigList = options.Content.Read<UpgradeBoosterConfigList>();
-        var weaponGlobalLevelingConfig = options.Content.Read<WeaponGlobalLevelingConfig>();
-        var weaponTemplates = WeaponTemplatesCatalogue.Create(atlas, boosters);
-        var gearConfigs = GearConfigs.Load(options.Content);
-        gearConfigs.AllPlayerStuffConfigLists.LinkSprites(atlas);
-        var buffConfigs = BuffConfigs.Load(options.Content);
-        buffConfigs.BuffConfigsList.LinkSprites(atlas);
-        ModeScenes.Register(
-            host.Scenes,
-            new GameScene(
-                hardCurrencyConfig,
-                evoCurrencyConfig,
-                options.Content.Read<ConversionConfig>(),
-                designConfigsList,
-                xpConfigs,
-                softCurrencyConfig,
-                boosters,
-                upgradeBoosterConfigList,
-                weaponGlobalLevelingConfig,
-                weaponTemplates,
-                gearConfigs,
-                PlayerTowerConfigs.Library(atlas),
-                PlayerOnTowerConfigs.Create(atlas),
-                buffConfigs),
-            new RamparoBossModeScene(designConfigsList, xpConfigs, softCurrencyConfig, hardCurrencyConfig, evoCurrencyConfig, boosters, upgradeBoosterConfigList, weaponGlobalLevelingConfig, weaponTemplates, gearConfigs, buffConfigs));
+        ModeScenes.Register(host.Scenes);
 
-        var game = new RamparoGame(host, nexaro, assets, atlas);
+        var game = new RamparoGame(host, nexaro, assets, content.Atlas);
         game._installer = new ProjectInstaller(
+            content,
             options.Store,
             options.Console,
             assets,
             resources,
             nexaro,
-            options.Content,
-            BuildEnvironmentConfig.Instance(resources) ?? new BuildEnvironmentConfig(),
             new GlobalFactoryConfig(new MainCameraTemplate(), new WarmUpObjectTemplate(), new UIRootTemplate()),
             new GlobalGameSettingsConfig(),
             GameAudioMixer.Create(),
             [SoundRecipes.CreateSoundsConfig()],
             new SoundControllerTemplate(),
-            panels.StaticData,
             options.Flow,
             platform.Input,
             overlay,

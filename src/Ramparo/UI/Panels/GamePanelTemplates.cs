@@ -47,7 +47,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         new([.. _rows.Select(static r => new PanelData(r.Key, r.UnloadAfterClose, new AssetReference(r.Template.Name)))]);
 
     /// <summary>Registers every panel template at its name.</summary>
-    public void RegisterIn(AssetCatalogue catalogue)
+    public void RegisterIn(IAssetRegistry catalogue)
     {
         foreach (var row in _rows)
             catalogue.Register(row.Template);

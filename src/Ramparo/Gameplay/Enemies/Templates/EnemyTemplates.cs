@@ -7,7 +7,7 @@ namespace Ramparo.Gameplay.Enemies.Templates;
 /// <summary>The regular enemies' shells and every kind's body, registered at the addresses the enemy kinds name.</summary>
 public static class EnemyTemplates
 {
-    public static void Register(AssetCatalogue catalogue, SpriteAtlas sprites)
+    public static void Register(IAssetRegistry catalogue, SpriteAtlas sprites)
     {
         foreach (var shell in Shells(sprites))
             catalogue.Register(shell);

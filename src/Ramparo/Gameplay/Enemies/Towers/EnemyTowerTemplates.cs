@@ -7,7 +7,7 @@ namespace Ramparo.Gameplay.Enemies.Towers;
 /// <summary>Every world's enemy tower and fortress, registered at the addresses the level configurations name.</summary>
 public static class EnemyTowerTemplates
 {
-    public static void Register(AssetCatalogue catalogue, SpriteAtlas sprites)
+    public static void Register(IAssetRegistry catalogue, SpriteAtlas sprites)
     {
         foreach (var theme in LevelTheme.All)
         {

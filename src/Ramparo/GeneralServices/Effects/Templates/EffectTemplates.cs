@@ -36,7 +36,7 @@ public static class EffectTemplates
     public static string Address(EffectTemplate template) => AddressPrefix + template.Name;
 
     /// <summary>Registers every effect template in <paramref name="catalogue"/> at its address.</summary>
-    public static void Register(AssetCatalogue catalogue, SpriteAtlas sprites)
+    public static void Register(IAssetRegistry catalogue, SpriteAtlas sprites)
     {
         foreach (var template in All(sprites))
             catalogue.Register(Address(template), () => template);
