@@ -3,6 +3,7 @@ using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
+using Ramparo.Feature.Story;
 using Ramparo.Global;
 using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
@@ -62,19 +63,59 @@ public sealed class BootTests
         Assert.Empty(game.Sink.Reported);
     }
 
-    [Theory]
-    [InlineData(false, SceneNames.StoryScene)]
-    [InlineData(true, SceneNames.RamparoScene)]
-    public void The_story_runs_once_when_switched_on(bool storyWatched, string expectedScene)
+    [Fact]
+    public void A_second_run_with_the_story_watched_goes_straight_to_the_main_mode()
     {
         var store = new MemoryKeyValueStore();
-        if (storyWatched)
-            store.SetInt("StoryWatched", 1);
+        store.SetInt("StoryWatched", 1);
         using var game = new BootedGame(new BootOptions { Store = store, RemoteConfig = """{ "start_story": 1 }""" });
-        game.Follow("a mode scene loaded", () => game.Host.Scenes.LoadedScenes.Any(s => s.Name == expectedScene) && !game.Host.Scenes.LoadedScenes.Any(s => s.Name == SceneNames.LoadingScene));
+        game.Follow("main mode loaded", () => game.Host.Scenes.LoadedScenes.Any(s => s.Name == SceneNames.RamparoScene) && !game.Host.Scenes.LoadedScenes.Any(s => s.Name == SceneNames.LoadingScene));
 
-        Assert.Equal(storyWatched ? nameof(LoadRamparoState) : nameof(LoadStoryState), game.States[^1]);
-        Assert.Equal(storyWatched, game.Project<IGlobalRuntimeService>().IsStoryWasShown);
+        Assert.Equal([nameof(BootstrapState), nameof(WarmupState), nameof(LoadRamparoState)], game.States);
+        Assert.DoesNotContain("Story", string.Join(",", game.Scenes), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_run_plays_the_story_to_its_end_or_its_skip_then_the_first_level(bool skip)
+    {
+        var store = new MemoryKeyValueStore();
+        using var game = new BootedGame(new BootOptions { Store = store, RemoteConfig = """{ "start_story": 1, "sounds_enabled": 1 }""" });
+        StoryGameSceneComponentsProvider Story() =>
+            game.Host.Scenes.GetLoaded(SceneNames.StoryScene)!.RootObjects.Single(o => o.Name == StoryScene.RootName).GetComponent<StoryGameSceneComponentsProvider>()!;
+        Button SkipButton() => game.Project<IUIFactory>().UIRoot.GameObject.GetComponentInChildren<StoryPanel>()!.SkipButton;
+
+        game.Follow("story playing", () => game.Started && game.Modes.StoryStateMachine is { ActiveState: StoryBootstrapState } && Story().Animator.IsPlaying);
+        var panels = game.Project<IPanelService>();
+        game.Follow("skip button shown", () => panels.IsPanelExist(PanelName.Story) && SkipButton().GetComponent<CanvasGroup>()!.Alpha > 0.99f);
+        Assert.True(Story().AudioSource!.IsPlaying);
+        game.Driver.Frames(60);
+        Assert.True(Story().Animator.IsPlaying);
+        Assert.False(game.Project<IGlobalRuntimeService>().IsStoryWasShown);
+
+        if (skip)
+        {
+            var story = Story();
+            game.Click(SkipButton());
+            game.Driver.Frames(2);
+            // The cut-scene stops at once: screen gone, sound and clip stopped, the flag stored before the curtain.
+            Assert.False(panels.IsPanelExist(PanelName.Story));
+            Assert.False(story.AudioSource!.IsPlaying);
+            Assert.False(story.Animator.Enabled);
+            Assert.Equal(1, store.GetInt("StoryWatched", 0));
+        }
+        else
+        {
+            int played = 60 + game.Driver.Until("the cut-scene ends", () => !Story().Animator.IsPlaying, 2000);
+            Assert.InRange(played * BootedGame.FrameSeconds, StoryComic.Length - 0.6f, StoryComic.Length + 0.2f);
+        }
+
+        game.Follow("the first level", () => game.Modes.RamparoStateMachine is { ActiveState: not null } && !game.Host.Scenes.LoadedScenes.Any(s => s.Name == SceneNames.StoryScene));
+        Assert.Equal([nameof(BootstrapState), nameof(WarmupState), nameof(LoadStoryState), nameof(LoadRamparoState)], game.States);
+        Assert.Equal(1, store.GetInt("StoryWatched", 0));
+        Assert.Empty(game.Sink.Reported);
+        Assert.DoesNotContain(game.Console.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.GameRewardsPanel, new PlaceholderPanelTemplate<GameRewardsPanel>(atlas, "GameRewardsPanel"), false),
         (PanelName.RoadMap, new PlaceholderPanelTemplate<RoadmapPageWindow>(atlas, "RoadMapWindow"), false),
         (PanelName.ConversionPanel, new PlaceholderPanelTemplate<ConversionPanel>(atlas, "ConversionPanel"), false),
-        (PanelName.Story, new PlaceholderPanelTemplate<StoryPanel>(atlas, "StoryPanel"), true),
+        (PanelName.Story, new StoryPanelTemplate(atlas), true),
         (PanelName.ChooseBuffPanel, new ChooseBuffPanelTemplate(atlas), false),
         (PanelName.DailyQuest, new DailyQuestPanelTemplate(atlas), false),
         (PanelName.Shop, new ShopWindowTemplate(atlas), false),
