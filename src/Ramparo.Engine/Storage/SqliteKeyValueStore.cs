@@ -50,17 +50,25 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         var path = Path.GetFullPath(filePath);
         SqliteStoreFile.CheckHeader(path);
+        SqliteWalFile.Check(path);
+        SqliteStoreFile.CheckWritable(path);
 
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            // Another process that holds the file is refused at once, not waited for.
+            DefaultTimeout = 1,
         }.ToString());
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             connection.Open();
+            // Until the file is accepted, closing must not fold the log into it.
+            SqliteStoreFile.FoldLogOnClose(connection, fold: false);
+            // The file is this store's alone while it is open, whatever happens to the folder's lock.
+            Execute(connection, "PRAGMA locking_mode = EXCLUSIVE;");
             var values = new MemoryKeyValueStore();
             var blank = SqliteStoreFile.IsBlank(connection, path);
             if (!blank)
@@ -72,8 +80,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
             // The first write to the file, once it is known to be ours or blank.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            SqliteStoreFile.CheckCanWriteAndHold(connection, path);
             if (blank)
                 SqliteStoreFile.Create(connection);
+            SqliteStoreFile.FoldLogOnClose(connection, fold: true);
             return new SqliteKeyValueStore(path, connection, values);
         }
         catch (Exception e) when (e is SqliteException or InvalidCastException or IOException or UnauthorizedAccessException)
@@ -275,6 +285,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         SqliteException { SqliteErrorCode: 26 } => "it is not a SQLite database",
         SqliteException { SqliteErrorCode: 11 } => $"it is damaged ({e.Message.TrimEnd('.')})",
+        SqliteException { SqliteErrorCode: 5 or 6 } => "another program has it open (another Ramparo, or the tools)",
         _ => $"it cannot be opened ({e.Message.TrimEnd('.')})",
     };
 }

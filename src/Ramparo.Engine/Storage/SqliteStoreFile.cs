@@ -83,6 +83,57 @@ internal static class SqliteStoreFile
         return false;
     }
 
+    /// <summary>
+    /// Refuses a store file or folder that this user cannot write, and a shared-memory index that is
+    /// not a file: SQLite would open such a store read-only without a word, and every later write
+    /// would fail.
+    /// </summary>
+    public static void CheckWritable(string path)
+    {
+        var shm = path + "-shm";
+        if (Directory.Exists(shm))
+            throw Refused(path, $"its shared-memory index '{shm}' is a folder");
+        if (Directory.Exists(path))
+            throw Refused(path, "it is a folder");
+        foreach (var file in new[] { path, SqliteWalFile.PathOf(path), shm })
+        {
+            if (!File.Exists(file))
+                continue;
+            try
+            {
+                using var opened = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw Refused(path, $"'{file}' cannot be written ({e.Message.TrimEnd('.')})", e);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Refuses an open store that SQLite took read-only, and one it cannot take the write lock of;
+    /// otherwise takes that lock for as long as the connection is open (the connection is in
+    /// exclusive locking mode). Writes nothing.
+    /// </summary>
+    public static void CheckCanWriteAndHold(SqliteConnection connection, string path)
+    {
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw Refused(path, "it can only be read (check the permissions of the file and its folder)");
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN EXCLUSIVE; COMMIT;";
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Whether closing the last connection folds the write-ahead log into the file and deletes it.
+    /// Off while the file is being checked, so a refused store keeps its log as it was.
+    /// </summary>
+    public static void FoldLogOnClose(SqliteConnection connection, bool fold)
+    {
+        const int NoCheckpointOnClose = 1006;
+        SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, fold ? 0 : 1, out _);
+    }
+
     /// <summary>Refuses a store whose pages or indexes do not check out.</summary>
     public static void CheckIntegrity(SqliteConnection connection, string path)
     {

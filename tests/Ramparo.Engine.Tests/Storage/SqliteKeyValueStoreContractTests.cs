@@ -2,12 +2,11 @@ using Ramparo.Engine.Storage;
 
 namespace Ramparo.Engine.Tests.Storage;
 
-/// <summary>The store rules on the SQLite store, each read back through a second store opened over the same file.</summary>
+/// <summary>The store rules on the SQLite store, each read back through the file closed and opened again.</summary>
 public sealed class SqliteKeyValueStoreContractTests : KeyValueStoreContract, IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly SqliteKeyValueStore _store;
-    private readonly List<SqliteKeyValueStore> _views = [];
+    private SqliteKeyValueStore _store;
 
     public SqliteKeyValueStoreContractTests()
     {
@@ -16,17 +15,17 @@ public sealed class SqliteKeyValueStoreContractTests : KeyValueStoreContract, ID
 
     protected override IKeyValueStore Store => _store;
 
+    /// <summary>The store holds its file alone, so the second view is the file reopened; it serves from then on.</summary>
     protected override IKeyValueStore SecondView()
     {
-        var view = SqliteKeyValueStore.Open(_store.FilePath);
-        _views.Add(view);
-        return view;
+        var path = _store.FilePath;
+        _store.Dispose();
+        _store = SqliteKeyValueStore.Open(path);
+        return _store;
     }
 
     public void Dispose()
     {
-        foreach (var view in _views)
-            view.Dispose();
         _store.Dispose();
         _folder.Dispose();
     }

@@ -70,15 +70,55 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         {
             store.SetInt("GeneralCoinsKey", 100);
             store.SetString("PlayerStuffKey", "{\"List\":[]}");
-            // What a crash here would leave: the file as it was before the transaction.
-            using var midway = SqliteKeyValueStore.Open(StoreFile);
+            // What a crash here would leave: the files as they are now.
+            CopyStoreTo("midway");
+        });
+        CopyStoreTo("after");
+
+        using (var midway = SqliteKeyValueStore.Open(Path.Combine(_folder.Path, "midway", DataFolder.StoreFileName)))
+        {
             Assert.Equal(500, midway.GetInt("GeneralCoinsKey"));
             Assert.False(midway.HasKey("PlayerStuffKey"));
-        });
-
-        using var after = SqliteKeyValueStore.Open(StoreFile);
+        }
+        using var after = SqliteKeyValueStore.Open(Path.Combine(_folder.Path, "after", DataFolder.StoreFileName));
         Assert.Equal(100, after.GetInt("GeneralCoinsKey"));
         Assert.True(after.HasKey("PlayerStuffKey"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_open_store_holds_its_file_alone(bool written)
+    {
+        using (var earlier = SqliteKeyValueStore.Open(StoreFile))
+            earlier.SetInt("GeneralCoinsKey", 103);
+        using var store = SqliteKeyValueStore.Open(StoreFile);
+        if (written)
+            store.SetInt("GeneralCoinsKey", 104);
+
+        var refused = Assert.Throws<StoreUnavailableException>(() => SqliteKeyValueStore.Open(StoreFile));
+
+        Assert.Contains("another program has it open", refused.Message, StringComparison.Ordinal);
+        store.SetInt("GeneralCoinsKey", 105);
+        Assert.Equal(105, store.GetInt("GeneralCoinsKey"));
+    }
+
+    [Fact]
+    public async Task A_store_held_by_another_process_is_refused_even_without_the_folder_lock()
+    {
+        using var child = ToolsProcess.Start("store", "set", "--data", _folder.Path, "GeneralCoinsKey", "--int", "103", "--hold");
+        Assert.Equal("SET", await child.ReadLineAsync());
+        File.Delete(_folder.File(DataFolder.LockFileName));
+
+        using (var folderLock = DataFolderLock.Acquire(DataFolder.Resolve(_folder.Path)))
+        {
+            var refused = Assert.Throws<StoreUnavailableException>(() => SqliteKeyValueStore.Open(StoreFile));
+            Assert.Contains("another program has it open", refused.Message, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(0, (await child.ExitAsync()).ExitCode);
+        using var store = SqliteKeyValueStore.Open(StoreFile);
+        Assert.Equal(103, store.GetInt("GeneralCoinsKey"));
     }
 
     [Theory]
@@ -110,6 +150,99 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         { "integer out of range", "the integer under key 'Coins' (1099511627776) is out of range" },
         { "value of no kind", "the value under key 'Coins' is neither an integer nor a string" },
     };
+
+    [Theory]
+    [InlineData("a frame in the middle changed", "write-ahead log '{wal}' is damaged at frame ")]
+    [InlineData("its header changed", "write-ahead log '{wal}' is damaged (its header does not check out")]
+    [InlineData("an empty store file beside it", "it is empty while its write-ahead log '{wal}' holds ")]
+    [InlineData("no store file beside it", "it is missing while its write-ahead log '{wal}' holds ")]
+    [InlineData("it is a folder", "its write-ahead log '{wal}' is a folder")]
+    public void A_damaged_write_ahead_log_is_refused_and_every_file_left_as_it_is(string damage, string expectedReason)
+    {
+        var wal = StoreFile + "-wal";
+        var frames = WriteCrashedStore();
+        switch (damage)
+        {
+            case "a frame in the middle changed":
+                FlipByte(wal, FrameOffset(frames / 2) + 100);
+                break;
+            case "its header changed":
+                FlipByte(wal, 17);
+                break;
+            case "an empty store file beside it":
+                File.WriteAllBytes(StoreFile, []);
+                break;
+            case "no store file beside it":
+                File.Delete(StoreFile);
+                break;
+            case "it is a folder":
+                File.Delete(wal);
+                Directory.CreateDirectory(wal);
+                break;
+        }
+        var before = Snapshot();
+
+        var refused = Assert.Throws<StoreUnavailableException>(() => SqliteKeyValueStore.Open(StoreFile));
+
+        Assert.Contains(expectedReason.Replace("{wal}", wal, StringComparison.Ordinal), refused.Message, StringComparison.Ordinal);
+        Assert.Contains("It was left as it is.", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("changed")]
+    public void A_torn_last_frame_is_a_crash_SQLite_recovers_from(string damage)
+    {
+        var wal = StoreFile + "-wal";
+        var frames = WriteCrashedStore();
+        if (damage == "cut short")
+        {
+            using var file = new FileStream(wal, FileMode.Open, FileAccess.Write);
+            file.SetLength(file.Length - 1000);
+        }
+        else
+        {
+            FlipByte(wal, FrameOffset(frames - 1) + 500);
+        }
+
+        using var store = SqliteKeyValueStore.Open(StoreFile);
+
+        // The last set was torn, so it was never confirmed; every earlier one is there.
+        Assert.Equal(47, store.GetInt("GeneralCoinsKey"));
+        Assert.Equal(new string('r', 40), store.GetString("Record9"));
+    }
+
+    [Fact]
+    public void A_shared_memory_index_that_is_a_folder_is_refused()
+    {
+        using (var store = SqliteKeyValueStore.Open(StoreFile))
+            store.SetInt("GeneralCoinsKey", 103);
+        Directory.CreateDirectory(StoreFile + "-shm");
+        var before = Snapshot();
+
+        var refused = Assert.Throws<StoreUnavailableException>(() => SqliteKeyValueStore.Open(StoreFile));
+
+        Assert.Contains($"its shared-memory index '{StoreFile}-shm' is a folder", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot());
+    }
+
+    [UnprivilegedFact]
+    public void A_store_file_that_cannot_be_written_is_refused()
+    {
+        using (var store = SqliteKeyValueStore.Open(StoreFile))
+            store.SetInt("GeneralCoinsKey", 103);
+        if (OperatingSystem.IsWindows())
+            File.SetAttributes(StoreFile, FileAttributes.ReadOnly);
+        else
+            File.SetUnixFileMode(StoreFile, UnixFileMode.UserRead | UnixFileMode.GroupRead);
+        var before = Snapshot();
+
+        var refused = Assert.Throws<StoreUnavailableException>(() => SqliteKeyValueStore.Open(StoreFile));
+
+        Assert.Contains($"'{StoreFile}' cannot be written", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot());
+    }
 
     [Fact]
     public void An_empty_file_or_empty_database_becomes_a_store()
@@ -195,6 +328,54 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
                 throw new ArgumentOutOfRangeException(nameof(name), name, "No such damage.");
         }
     }
+
+    /// <summary>
+    /// The store file and its write-ahead log as a crash leaves them, made by the store's own
+    /// writes: the coins set to 47, ten records, then the coins set to 103, each its own commit.
+    /// Returns the number of frames in the log.
+    /// </summary>
+    private int WriteCrashedStore()
+    {
+        var live = _folder.File("live");
+        var source = Path.Combine(live, DataFolder.StoreFileName);
+        using (var store = SqliteKeyValueStore.Open(source))
+        {
+            store.SetInt("GeneralCoinsKey", 47);
+            for (int i = 0; i < 10; i++)
+                store.SetString($"Record{i}", new string('r', 40));
+            store.SetInt("GeneralCoinsKey", 103);
+            File.Copy(source, StoreFile);
+            File.Copy(source + "-wal", StoreFile + "-wal");
+        }
+        var frames = (int)((new FileInfo(StoreFile + "-wal").Length - 32) / (24 + PageSize));
+        Assert.True(frames >= 10, $"The log holds {frames} frames.");
+        return frames;
+    }
+
+    private const int PageSize = 4096;
+
+    private void CopyStoreTo(string folder)
+    {
+        var target = Directory.CreateDirectory(Path.Combine(_folder.Path, folder)).FullName;
+        foreach (var file in Directory.EnumerateFiles(_folder.Path, DataFolder.StoreFileName + "*"))
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+    }
+
+    private static long FrameOffset(int frame) => 32 + ((long)frame * (24 + PageSize));
+
+    private static void FlipByte(string path, long offset)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
+        file.Position = offset;
+        var value = file.ReadByte();
+        file.Position = offset;
+        file.WriteByte((byte)(value ^ 0x40));
+    }
+
+    /// <summary>Every file and folder beside the store, with the files' bytes.</summary>
+    private Dictionary<string, string> Snapshot() =>
+        Directory.EnumerateFileSystemEntries(_folder.Path, DataFolder.StoreFileName + "*")
+            .ToDictionary(entry => entry, entry => Directory.Exists(entry) ? "folder" : Convert.ToHexString(File.ReadAllBytes(entry)));
 
     /// <summary>A real store with enough values to span several pages, closed again.</summary>
     private void WriteStore()
