@@ -28,6 +28,8 @@ public sealed class WriteRecordingStore : IKeyValueStore
 
     public bool HasKey(string key) => _values.HasKey(key);
 
+    public StoredValueKind? KindOf(string key) => _values.KindOf(key);
+
     public void DeleteKey(string key) => _values.DeleteKey(key);
 
     public void DeleteAll() => _values.DeleteAll();

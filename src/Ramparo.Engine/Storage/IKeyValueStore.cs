@@ -24,6 +24,9 @@ public interface IKeyValueStore
     /// <summary>True when the key holds a value of either kind.</summary>
     bool HasKey(string key);
 
+    /// <summary>The kind of the value under <paramref name="key"/>, or null when the key is absent.</summary>
+    StoredValueKind? KindOf(string key);
+
     void DeleteKey(string key);
 
     void DeleteAll();

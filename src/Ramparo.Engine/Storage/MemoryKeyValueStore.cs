@@ -48,6 +48,12 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         return _values.ContainsKey(key);
     }
 
+    public StoredValueKind? KindOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out var stored) ? stored.Kind : null;
+    }
+
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

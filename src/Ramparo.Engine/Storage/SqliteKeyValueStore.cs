@@ -131,6 +131,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         return _values.HasKey(key);
     }
 
+    public StoredValueKind? KindOf(string key)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return _values.KindOf(key);
+    }
+
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -1,7 +1,7 @@
 namespace Ramparo.Engine.Storage;
 
 /// <summary>The kind of a stored value; the numbers are the store file's kind column.</summary>
-internal enum StoredValueKind
+public enum StoredValueKind
 {
     Integer = 1,
     String = 2,

@@ -28,11 +28,42 @@ public sealed class BuffServiceHandler
         _buffSlotConfig = buffSlotConfig;
         _random = random;
         _console = console;
-        _storage = new DataStorage<SerializableBuffServiceData>(new SerializableBuffServiceData(), storageKey, store, console);
+        _storage = new DataStorage<SerializableBuffServiceData>(new SerializableBuffServiceData(), storageKey, store, console, FaultOf);
         InitDictionary();
     }
 
     public SerializableBuffServiceData Data => _storage.SerializableData;
+
+    /// <summary>
+    /// What makes no sense in a stored record of abilities: a missing list, an empty entry, a weapon
+    /// or ability type the game does not have, a negative level.
+    /// </summary>
+    public static string? FaultOf(SerializableBuffServiceData record)
+    {
+        if (record.currentLevelBuffs is null || record.savedBuffsOffers is null)
+            return "a list of it is missing";
+        for (int i = 0; i < record.currentLevelBuffs.Count; i++)
+        {
+            var owned = record.currentLevelBuffs[i];
+            if (owned is null)
+                return $"owned ability {i} is empty";
+            if (!Enum.IsDefined(owned._weaponType) || !Enum.IsDefined(owned._buffType))
+                return $"owned ability {i} is of weapon type {(int)owned._weaponType} and ability type {(int)owned._buffType}, which the game does not have";
+            if (owned._lvlIndex < 0)
+                return $"owned ability {i} is at level index {owned._lvlIndex}";
+        }
+        for (int i = 0; i < record.savedBuffsOffers.Count; i++)
+        {
+            var offer = record.savedBuffsOffers[i];
+            if (offer is null)
+                return $"offer {i} is empty";
+            if (!Enum.IsDefined(offer.weaponType))
+                return $"offer {i} is of weapon type {(int)offer.weaponType}, which the game does not have";
+            if (offer.levelIndex < 0)
+                return $"offer {i} is at weapon level {offer.levelIndex}";
+        }
+        return null;
+    }
 
     /// <summary>The owned level of every configured ability, none when not owned, in configs-list order.</summary>
     public IReadOnlyList<KeyValuePair<BuffConfig, BuffSavedData?>> Buffs => _buffsDict;

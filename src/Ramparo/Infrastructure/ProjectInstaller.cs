@@ -87,6 +87,9 @@ public sealed class ProjectInstaller(
         Container.Host.Time.TargetFrameRate = TargetFrameRate;
         Container.WhenInstalled(c => _projectContainer = c);
 
+        // Before any service reads the store: a value of the wrong kind would read as its key's
+        // default and be overwritten by the next change.
+        StoredKeyKinds.KeepWrongKindsAside(store, console);
         BindEngineServices();
         BindGlobalServices();
         BindConfigs();

@@ -122,6 +122,52 @@ public sealed class DataStorageTests
     }
 
     [Fact]
+    public void An_integer_under_the_key_is_kept_aside_as_the_integer()
+    {
+        _store.SetInt(Key, 42);
+
+        var storage = Open();
+
+        Assert.Equal(0, storage.SerializableData.number);
+        Assert.Equal(42, _store.GetInt(Key + ".damaged", -1));
+        Assert.Contains("it holds the integer 42, not a record's text", Assert.Single(_console.Lines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("""{"number":-3}""", "number -3 is negative")]
+    [InlineData("""{"kind":7}""", "kind 7 is not a kind")]
+    public void A_record_its_owner_finds_no_sense_in_is_kept_aside_like_damaged_text(string text, string fault)
+    {
+        _store.SetString(Key, text);
+
+        var storage = new DataStorage<Record>(new Record(), Key, _store, _console, static record =>
+            record.number < 0 ? $"number {record.number} is negative"
+            : !Enum.IsDefined(record.kind) ? $"kind {(int)record.kind} is not a kind"
+            : null);
+
+        Assert.Equal(0, storage.SerializableData.number);
+        Assert.Equal(text, _store.GetString(Key + ".damaged"));
+        Assert.Equal(
+            $"error: Stored record \"{Key}\" is damaged: {fault}. Its value is kept under \"{Key}.damaged\"; the default record is used.",
+            Assert.Single(_console.Lines));
+    }
+
+    [Fact]
+    public void An_earlier_damaged_copy_of_another_value_is_kept_and_the_same_damage_is_not_copied_twice()
+    {
+        _store.SetString(Key + ".damaged", "{older");
+        _store.SetString(Key, "{newer");
+
+        Open();
+        Open();
+
+        Assert.Equal("{older", _store.GetString(Key + ".damaged"));
+        Assert.Equal("{newer", _store.GetString(Key + ".damaged.2"));
+        Assert.False(_store.HasKey(Key + ".damaged.3"));
+        Assert.All(_console.Lines, line => Assert.Contains($"kept under \"{Key}.damaged.2\"", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_damaged_record_is_replaced_only_by_the_owners_next_write()
     {
         _store.SetString(Key, "{broken");

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
+using Ramparo.Data;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
@@ -60,6 +62,32 @@ public sealed class BootTests
         Assert.Equal(dailyQuests, panels.IsPanelExist(PanelName.DailyQuest));
         game.Driver.Frames(120);
         Assert.IsType<RamparoPreLevelState>(main.ActiveState);
+        Assert.Empty(game.Sink.Reported);
+    }
+
+    [Theory]
+    [InlineData(PlayerKeys.BlocksDataKey, """{"list":[{"blockLvl":0,"orderInTower":1,"cost":0,"weaponData":null}]}""", "block 0 has place 1 in the tower")]
+    [InlineData(PlayerKeys.BlocksDataKey, """{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":{"weaponType":99,"level":0,"stage":0}}]}""", "block 0 carries weapon type 99")]
+    [InlineData(PlayerKeys.SoftCurrencyRamparoKey, "12100000", "it should be an integer but holds the text \"12100000\"")]
+    [InlineData(PlayerKeys.PlayerStuffKey, "7", "")]
+    public void A_stored_value_that_makes_no_sense_is_kept_aside_and_the_game_still_reaches_the_pre_level_screen(string key, string value, string fault)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(GlobalRuntimeService.IsFirstStartForcedKey, 1);
+        if (key == PlayerKeys.PlayerStuffKey)
+            store.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+        else
+            store.SetString(key, value);
+        using var game = new BootedGame(new BootOptions { Store = store });
+
+        game.Follow("pre-level screen", () => game.Started && game.Modes.RamparoStateMachine is { ActiveState: RamparoPreLevelState });
+
+        if (key == PlayerKeys.PlayerStuffKey)
+            Assert.Equal(7, store.GetInt(key + ".damaged", -1));
+        else
+            Assert.Equal(value, store.GetString(key + ".damaged"));
+        var error = Assert.Single(game.Console.Lines, line => line.StartsWith("error:", StringComparison.Ordinal));
+        Assert.Contains($"\"{key}\" is damaged: {fault}", error, StringComparison.Ordinal);
         Assert.Empty(game.Sink.Reported);
     }
 

@@ -172,12 +172,12 @@ public sealed class PlayerStuffDataHolder : IPlayerStuffDataHolder
         if (unknown.Count == 0)
             return false;
         var key = PlayerKeys.PlayerStuffKey;
-        _store.SetString(key + DataStorage<SerializablePlayerStuffData>.DamagedSuffix, _store.GetString(key));
+        var aside = DamagedValues.KeepAside(_store, key);
         foreach (var item in unknown)
         {
             _console.LogError(
                 $"Stored record \"{key}\" is damaged: item {List.IndexOf(item)} is of gear type {(int)item.stuffType}, which the game does not have. " +
-                $"It is taken out; the stored text is kept under \"{key}{DataStorage<SerializablePlayerStuffData>.DamagedSuffix}\".");
+                $"It is taken out; the stored text is kept under \"{aside}\".");
         }
         List.RemoveAll(unknown.Contains);
         return true;

@@ -23,8 +23,15 @@ public sealed class GeneralProgressService
         _levelSequenceService = levelSequenceService;
         _store = store;
         _legacy = new LegacyGeneralProgress(store);
-        _storage = new DataStorage<SerializableGeneralProgress>(new SerializableGeneralProgress(), PlayerKeys.ClassicGeneralProgressKey, store, console);
+        _storage = new DataStorage<SerializableGeneralProgress>(new SerializableGeneralProgress(), PlayerKeys.ClassicGeneralProgressKey, store, console, FaultOf);
     }
+
+    /// <summary>What makes no sense in the stored record: a negative lap or stage count.</summary>
+    public static string? FaultOf(SerializableGeneralProgress record) =>
+        record.lap < 0 ? $"its lap is {record.lap}"
+        : record.passedLogicalStagesPersistent < 0 ? $"its passed stages are {record.passedLogicalStagesPersistent}"
+        : record.maxReachedLogicalStage < 0 ? $"its furthest stage is {record.maxReachedLogicalStage}"
+        : null;
 
     /// <summary>Raised with the level index as stored, after every write of <see cref="LevelIndex"/>.</summary>
     public event Action<int>? OnLevelUpdate;

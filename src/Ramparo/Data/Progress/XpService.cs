@@ -29,8 +29,14 @@ public sealed class XpService
     {
         _xpConfigs = xpConfigs;
         _coinFlightHandler = coinFlightHandler;
-        _storage = new DataStorage<SerializableXpData>(new SerializableXpData(), PlayerKeys.XPDataKey, store, console);
+        _storage = new DataStorage<SerializableXpData>(new SerializableXpData(), PlayerKeys.XPDataKey, store, console, FaultOf);
     }
+
+    /// <summary>What makes no sense in the stored record: an amount that is negative or not a number, a negative level.</summary>
+    public static string? FaultOf(SerializableXpData record) =>
+        !float.IsFinite(record.xpAmount) || record.xpAmount < 0f ? $"its amount is {record.xpAmount}"
+        : record.levelIndex < 0 ? $"its level is {record.levelIndex}"
+        : null;
 
     /// <summary>The in-fight experience to show on the counter.</summary>
     public event Action<int>? OnUICounterUpdateCalled;

@@ -50,7 +50,6 @@ public sealed class DailyQuestProgress(IKeyValueStore store, IEngineConsole cons
             int number = _store.GetInt(PlayerKeys.CurrentQuestNumberKey);
             if (number is >= 0 and <= FinishedQuestNumber)
                 return number;
-            _store.SetInt(PlayerKeys.CurrentQuestNumberKey + DamagedSuffix, number);
             StartNewDay(PlayerKeys.CurrentQuestNumberKey, $"{number} is not a quest number (0 to {FinishedQuestNumber})");
             return 0;
         }
@@ -109,7 +108,6 @@ public sealed class DailyQuestProgress(IKeyValueStore store, IEngineConsole cons
                 fault = e.Message.TrimEnd('.');
             }
 
-            _store.SetString(PlayerKeys.CurrentQuestsDayKey + DamagedSuffix, text);
             StartNewDay(PlayerKeys.CurrentQuestsDayKey, fault);
             return StoreToday();
         }
@@ -168,7 +166,6 @@ public sealed class DailyQuestProgress(IKeyValueStore store, IEngineConsole cons
                 fault = e.Message.TrimEnd('.');
             }
 
-            _store.SetString(PlayerKeys.CurrentActiveQuestsKey + DamagedSuffix, text);
             StartNewDay(PlayerKeys.CurrentActiveQuestsKey, fault);
             return [];
         }
@@ -224,8 +221,9 @@ public sealed class DailyQuestProgress(IKeyValueStore store, IEngineConsole cons
     /// <summary>The damaged value's text is already kept aside; the day it belonged to is given up.</summary>
     private void StartNewDay(string key, string fault)
     {
+        var aside = DamagedValues.KeepAside(_store, key);
         _console.LogError(
-            $"Stored daily-quest value \"{key}\" is damaged: {fault}. It is kept under \"{key}{DamagedSuffix}\"; the quest day starts anew.");
+            $"Stored daily-quest value \"{key}\" is damaged: {fault}. It is kept under \"{aside}\"; the quest day starts anew.");
         ClearAllProgress();
     }
 }

@@ -52,8 +52,8 @@ public sealed class LootBoxProgressService : ILootBoxProgressService
                 fault = e.Message.TrimEnd('.');
             }
 
-            _store.SetString(Key + DataStorage<LootBoxData>.DamagedSuffix, text);
-            _console.LogError($"Stored record \"{Key}\" is damaged: {fault}. Its text is kept under \"{Key}{DataStorage<LootBoxData>.DamagedSuffix}\"; the portal is read as level 1.");
+            var aside = DamagedValues.KeepAside(_store, Key);
+            _console.LogError($"Stored record \"{Key}\" is damaged: {fault}. Its text is kept under \"{aside}\"; the portal is read as level 1.");
             return GetEmptyData();
         }
     }

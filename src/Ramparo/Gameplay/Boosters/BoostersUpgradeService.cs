@@ -28,13 +28,45 @@ public sealed class BoostersUpgradeService
     {
         _configList = configList;
         _weaponService = weaponService;
-        _storage = new DataStorage<SerializableUpgradeBoosterList>(new SerializableUpgradeBoosterList(), PlayerKeys.BoostersEvolutionUpgradeDataKey, store, console);
-        if (_storage.SerializableData.list.Count == 0)
+        _storage = new DataStorage<SerializableUpgradeBoosterList>(new SerializableUpgradeBoosterList(), PlayerKeys.BoostersEvolutionUpgradeDataKey, store, console, FaultOf);
+        // A new record gets every evolving booster at level 0; so does a booster a stored record lacks.
+        var added = false;
+        foreach (var type in UpgradableBoosters)
         {
-            foreach (var type in UpgradableBoosters)
-                _storage.SerializableData.list.Add(new UpgradeBoosterData { _boosterType = type });
-            _storage.UpdatePrefs();
+            if (GetData(type) is not null)
+                continue;
+            _storage.SerializableData.list.Add(new UpgradeBoosterData { _boosterType = type });
+            added = true;
         }
+        if (added)
+            _storage.UpdatePrefs();
+    }
+
+    /// <summary>
+    /// What makes no sense in a stored record of evolutions: an empty entry, an evolving booster held
+    /// twice, an entry of a booster that does not evolve, a negative level or stage.
+    /// </summary>
+    public static string? FaultOf(SerializableUpgradeBoosterList record)
+    {
+        var list = record.list;
+        if (list is null)
+            return "it has no list";
+        if (list.Exists(static entry => entry is null))
+            return "it holds an empty entry";
+        foreach (var entry in list)
+        {
+            if (Array.IndexOf(UpgradableBoosters, entry._boosterType) < 0)
+                return $"it holds booster {(int)entry._boosterType}, which does not evolve";
+            if (entry.levelIndex < 0 || entry.stageIndex < 0)
+                return $"booster {entry._boosterType} is at level {entry.levelIndex}, stage {entry.stageIndex}";
+        }
+        foreach (var type in UpgradableBoosters)
+        {
+            var count = list.FindAll(entry => entry._boosterType == type).Count;
+            if (count > 1)
+                return $"it holds {count} entries of booster {type}, which has one";
+        }
+        return null;
     }
 
     /// <summary>Evolution currency spent on one stage.</summary>

@@ -1,6 +1,7 @@
 using Ramparo.Data;
 using Ramparo.Engine;
 using Ramparo.Engine.Storage;
+using Ramparo.Gameplay.PlayerTower;
 using Ramparo.Gameplay.Weapons;
 
 namespace Ramparo.Gameplay.Core;
@@ -19,11 +20,16 @@ public sealed class BlocksProgress
 
     public BlocksProgress(string saveKey, IKeyValueStore store, IEngineConsole console)
     {
-        _storage = new DataStorage<SerializableBlocksList>(new SerializableBlocksList { list = [] }, saveKey, store, console);
+        _storage = new DataStorage<SerializableBlocksList>(new SerializableBlocksList { list = [] }, saveKey, store, console, FaultOf);
         var record = _storage.SerializableData;
         record.list ??= [];
         if (record.list.RemoveAll(static block => block is null) is var dropped and > 0)
+        {
             console.LogError($"Stored record \"{saveKey}\" held {dropped} empty block entr{(dropped == 1 ? "y" : "ies")}; they are left out of the build.");
+            // The blocks left keep their order; their places close up (stored by the next save).
+            for (int i = 0; i < List.Count; i++)
+                List[i].orderInTower = i;
+        }
     }
 
     /// <summary>The stored blocks, bottom first; the live blocks hold these same records.</summary>
@@ -134,6 +140,47 @@ public sealed class BlocksProgress
     {
         List.Clear();
         Save();
+    }
+
+    /// <summary>
+    /// What makes no sense in a stored build: more blocks than a tower holds, places in the tower
+    /// that are not 0 to the count less one, a block level the tower has no look for, a negative
+    /// cost, a weapon type the game does not have, a negative weapon level or a stage outside the
+    /// level's stages. Empty entries are left out by the constructor, not refused; they count as
+    /// places.
+    /// </summary>
+    public static string? FaultOf(SerializableBlocksList record)
+    {
+        var list = record.list;
+        if (list is null)
+            return null;
+        if (list.Count > TowerBlocksService.PossibleBlocksCount)
+            return $"it holds {list.Count} blocks, and a tower holds at most {TowerBlocksService.PossibleBlocksCount}";
+
+        var places = new bool[list.Count];
+        for (int i = 0; i < list.Count; i++)
+        {
+            var block = list[i];
+            if (block is null)
+                continue;
+            if (block.blockLvl < 0 || block.blockLvl >= PlayerTowerConfigs.BlockLevelsCount)
+                return $"block {i} is at level {block.blockLvl}, and block levels run from 0 to {PlayerTowerConfigs.BlockLevelsCount - 1}";
+            if (block.cost < 0)
+                return $"block {i} cost {block.cost} coins";
+            if (block.orderInTower < 0 || block.orderInTower >= list.Count || places[block.orderInTower])
+                return $"block {i} has place {block.orderInTower} in the tower, and the places of {list.Count} blocks are 0 to {list.Count - 1}, once each";
+            places[block.orderInTower] = true;
+            if (block.weaponData is { } weapon)
+            {
+                if (!Enum.IsDefined(weapon.weaponType))
+                    return $"block {i} carries weapon type {(int)weapon.weaponType}, which the game does not have";
+                if (weapon.level < 0)
+                    return $"block {i} carries a weapon of level {weapon.level}";
+                if (weapon.stage < 0 || weapon.stage >= MaxStagesCount)
+                    return $"block {i} carries a weapon at stage {weapon.stage}, and stages run from 0 to {MaxStagesCount - 1}";
+            }
+        }
+        return null;
     }
 
     private void Save() => _storage.UpdatePrefs();

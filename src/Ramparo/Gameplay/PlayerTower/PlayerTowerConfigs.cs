@@ -13,6 +13,9 @@ public static class PlayerTowerConfigs
     /// <summary>The name by which levels choose the shipped tower.</summary>
     public const string DefaultName = "PlayerTower";
 
+    /// <summary>The block levels of the shipped tower, one look each.</summary>
+    public static int BlockLevelsCount => TowerSprites.BlockTrims.Count;
+
     /// <summary>Every tower a level can name: the shipped one.</summary>
     public static TowerConfigs Library(SpriteAtlas sprites) => new(new Dictionary<string, TowerConfig> { [DefaultName] = Create(sprites) });
 
@@ -26,7 +29,7 @@ public static class PlayerTowerConfigs
         },
         blocks = new BlockConfigsList
         {
-            list = [.. Enumerable.Range(0, TowerSprites.BlockTrims.Count).Select(level => new BlockConfig { sprite = sprites[TowerSprites.Block(level)] })],
+            list = [.. Enumerable.Range(0, BlockLevelsCount).Select(level => new BlockConfig { sprite = sprites[TowerSprites.Block(level)] })],
         },
         skin = new PlayerTowerSkin { sprites = [sprites[TowerSprites.Chassis], sprites[TowerSprites.Wheel], sprites[TowerSprites.Wheel], sprites[TowerSprites.Tent]] },
     };

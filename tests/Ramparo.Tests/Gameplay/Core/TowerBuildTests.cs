@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ramparo.Data;
 using Ramparo.Engine.Storage;
 using Ramparo.Gameplay.Core;
@@ -113,6 +114,42 @@ public sealed class TowerBuildTests
         service.BlocksProgress.AddBlock(new BlockData(), BlockAttachPos.top);
         Assert.Equal("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":null}]}""", Stored());
     }
+
+    [Theory]
+    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":1,"cost":0,"weaponData":null}]}""", "block 0 has place 1 in the tower, and the places of 1 blocks are 0 to 0, once each")]
+    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":null},{"blockLvl":0,"orderInTower":-1,"cost":0,"weaponData":null}]}""", "block 1 has place -1 in the tower, and the places of 2 blocks are 0 to 1, once each")]
+    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":null},{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":null}]}""", "block 1 has place 0 in the tower, and the places of 2 blocks are 0 to 1, once each")]
+    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":{"weaponType":99,"level":0,"stage":0}}]}""", "block 0 carries weapon type 99, which the game does not have")]
+    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":{"weaponType":1,"level":0,"stage":6}}]}""", "block 0 carries a weapon at stage 6, and stages run from 0 to 5")]
+    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":{"weaponType":1,"level":-1,"stage":0}}]}""", "block 0 carries a weapon of level -1")]
+    [InlineData("""{"list":[{"blockLvl":99,"orderInTower":0,"cost":0,"weaponData":null}]}""", "block 0 is at level 99, and block levels run from 0 to 9")]
+    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":-5,"weaponData":null}]}""", "block 0 cost -5 coins")]
+    [InlineData("7 blocks", "it holds 7 blocks, and a tower holds at most 6")]
+    [InlineData("100000 blocks", "it holds 100000 blocks, and a tower holds at most 6")]
+    public void A_build_that_makes_no_sense_is_kept_aside_and_the_tower_starts_empty(string text, string fault)
+    {
+        if (text.EndsWith(" blocks", StringComparison.Ordinal))
+            text = Blocks(int.Parse(text[..text.IndexOf(' ', StringComparison.Ordinal)], CultureInfo.InvariantCulture));
+        _store.SetString(Key, text);
+
+        var service = Service();
+        service.RestoreBlocks(_tower);
+
+        Assert.Equal(0, service.BlocksCount);
+        Assert.Empty(_tower.Blocks);
+        Assert.Equal(text, _store.GetString(Key + ".damaged"));
+        Assert.Equal(
+            $"error: Stored record \"{Key}\" is damaged: {fault}. Its value is kept under \"{Key}.damaged\"; the default record is used.",
+            Assert.Single(_console.Lines));
+
+        // The build starts anew; the damaged one stays aside.
+        service.BlocksProgress.AddBlock(new BlockData(), BlockAttachPos.top);
+        Assert.Equal(text, _store.GetString(Key + ".damaged"));
+        Assert.Equal(1, Service().BlocksCount);
+    }
+
+    private static string Blocks(int count) =>
+        "{\"list\":[" + string.Join(",", Enumerable.Range(0, count).Select(i => $$"""{"blockLvl":0,"orderInTower":{{i}},"cost":0,"weaponData":null}""")) + "]}";
 
     [Fact]
     public void Empty_entries_in_a_stored_list_are_left_out_and_named()
