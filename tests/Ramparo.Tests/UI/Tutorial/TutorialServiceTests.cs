@@ -117,7 +117,7 @@ public sealed class TutorialServiceTests
     [InlineData("{\"isBuyBlockClicked\":tru", "Unexpected end")]
     [InlineData("{\"isBuyBlockClicked\":\"yes\"}", "isBuyBlockClicked")]
     [InlineData("[true,false]", "Cannot deserialize")]
-    [InlineData("", "the value is empty")]
+    [InlineData("", "the text is empty")]
     public void A_damaged_record_is_kept_aside_and_reported_and_the_player_starts_the_tutorials_over(string damaged, string fault)
     {
         _store.SetString(Key, damaged);
