@@ -106,6 +106,14 @@ public static class TransformTweens
         return t;
     }
 
+    /// <summary>Shakes the local rotation by up to <paramref name="strength"/> degrees either way, <paramref name="vibrato"/> moves a second.</summary>
+    public static Tweener<Vector2> ShakeRotation(this Tweens tweens, Transform transform, float duration, float strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
+    {
+        var t = Special<ShakeTween>(tweens, transform, GetLocalRotationAsVector, SetLocalRotationFromVector, duration);
+        t.SetUp(new Vector2(strength, 0f), vibrato, randomness, fadeOut);
+        return t;
+    }
+
     /// <summary>Moves to the world point <paramref name="to"/> in <paramref name="count"/> hops of height <paramref name="power"/>.</summary>
     public static Tweener<Vector2> Jump(this Tweens tweens, Transform transform, Vector2 to, float power, int count, float duration)
     {
@@ -120,6 +128,8 @@ public static class TransformTweens
     private static void SetRotation(object o, float v) => ((Transform)o).Rotation = v;
     private static float GetLocalRotation(object o) => ((Transform)o).LocalRotation;
     private static void SetLocalRotation(object o, float v) => ((Transform)o).LocalRotation = v;
+    private static Vector2 GetLocalRotationAsVector(object o) => new(((Transform)o).LocalRotation, 0f);
+    private static void SetLocalRotationFromVector(object o, Vector2 v) => ((Transform)o).LocalRotation = v.X;
     private static Vector2 GetScale(object o) => ((Transform)o).LocalScale;
     private static void SetScale(object o, Vector2 v) => ((Transform)o).LocalScale = v;
     private static Vector2 GetLocalPosition(object o) => ((Transform)o).LocalPosition;

@@ -25,5 +25,4 @@ public enum PanelName
     Story = -2011200642,
     ChooseBuffPanel = 1789580416,
     DailyQuest = -1917413619,
-    Shop = -1898876364,
 }

@@ -5,6 +5,7 @@ using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
 using Ramparo.Feature.LootBox;
 using Ramparo.Feature.Shop;
+using Ramparo.Feature.Toolbar;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Gameplay.Characters;
@@ -160,7 +161,7 @@ public abstract class ModeServicesInstaller(ModeStoreKeys keys) : Installer
         Container.BindInterfacesAndSelfTo<ShopService>();
         Container.BindInterfacesAndSelfTo<LootBoxProgressService>().WithArguments(Content.Gear.LootBoxLevelProgressConfig);
         Container.BindInterfacesAndSelfTo<LootBoxService>().WithArguments(Content.Gear.LootBoxChancesConfig);
-        // pending: ToolbarService
+        Container.BindInterfacesAndSelfTo<ToolbarService>();
     }
 
     private void BindSceneService() =>

@@ -85,8 +85,9 @@ public sealed class SummoningPortal : Behaviour
 
     /// <summary>
     /// Spins the portal up; completes when the spin-up has run out, or in the frame after
-    /// <paramref name="cancellationSource"/> is cancelled (the portal then idles at once). Either
-    /// way the activation sounds are softly stopped at the end.
+    /// <paramref name="cancellationSource"/> is cancelled: a skip cuts the portal to its idle look
+    /// at once and starts the activation sound again, which is softly stopped with every other
+    /// activation sound as the spin-up ends.
     /// </summary>
     public async Task AcceleratePortal(CancellationTokenSource cancellationSource)
     {
@@ -94,8 +95,15 @@ public sealed class SummoningPortal : Behaviour
         var elapsed = 0f;
         try
         {
-            while (elapsed < SpinUpSeconds && !cancellationSource.IsCancellationRequested)
+            while (elapsed < SpinUpSeconds)
             {
+                if (cancellationSource.IsCancellationRequested)
+                {
+                    Rebind();
+                    PlayActivatePortalSound();
+                    await Host.Waits.NextFrame(DestroyCancellationToken);
+                    break;
+                }
                 await Host.Waits.NextFrame(DestroyCancellationToken);
                 elapsed += Host.Time.UnscaledDeltaTime;
                 _charge = Math.Clamp(elapsed / SpinUpSeconds, 0f, 1f);
@@ -109,9 +117,19 @@ public sealed class SummoningPortal : Behaviour
             IsSummoning = false;
             if (!IsDestroyed)
                 Rebind();
-            _audioService.TrySoftStopSound(UISoundType.ShopHeroPortalActivate);
-            _audioService.TrySoftStopSound(UISoundType.ShopTowerPortalActivate);
+            StopActivatePortalSound();
         }
+    }
+
+    /// <summary>The activation sound of the current look: the gear portal's or the weapon-details portal's.</summary>
+    public void PlayActivatePortalSound() =>
+        _audioService.PlaySound(_currentPortalType == PortalType.Items ? UISoundType.ShopHeroPortalActivate : UISoundType.ShopTowerPortalActivate, 0f, false, MixerType.SFX);
+
+    /// <summary>Softly stops both portals' activation sounds.</summary>
+    public void StopActivatePortalSound()
+    {
+        _audioService.TrySoftStopSound(UISoundType.ShopHeroPortalActivate);
+        _audioService.TrySoftStopSound(UISoundType.ShopTowerPortalActivate);
     }
 
     protected override void Update() =>

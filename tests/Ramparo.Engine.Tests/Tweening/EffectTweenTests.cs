@@ -47,6 +47,24 @@ public class EffectTweenTests
     }
 
     [Fact]
+    public void A_rotation_shake_stays_within_its_strength_and_puts_the_angle_back()
+    {
+        var go = _f.Object();
+        go.Transform.LocalRotation = 10f;
+        _f.Tweens.ShakeRotation(go.Transform, 0.5f, 17f, vibrato: 4, randomness: 20f).SetEase(Ease.Linear);
+        bool turned = false;
+        for (int i = 0; i < 30; i++)
+        {
+            _f.Host.Tick(0.02f);
+            var d = go.Transform.LocalRotation - 10f;
+            Assert.InRange(MathF.Abs(d), 0f, 17f + 1e-4f);
+            turned |= MathF.Abs(d) > 0.5f;
+        }
+        Assert.True(turned);
+        Assert.Equal(10f, go.Transform.LocalRotation, 1e-4f);
+    }
+
+    [Fact]
     public void A_jump_hops_to_the_end()
     {
         var go = _f.Object();

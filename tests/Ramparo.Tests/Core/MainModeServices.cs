@@ -52,6 +52,8 @@ using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.Tests.Gameplay.PlayerTower;
 using Ramparo.Tests.UI;
 using Ramparo.Engine.Input;
+using Ramparo.Feature.Shop;
+using Ramparo.Feature.Toolbar;
 using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Tutorial;
 using Ramparo.UI.Panels;
@@ -181,7 +183,9 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IGameModesService>().To<GameModesService>();
         b.Bind<RestartService>();
         b.Bind<IRemoteFeatureFlags>().FromInstance(_remoteConfigs);
+        b.Bind<RemoteConfigsService>().FromInstance(_remoteConfigs);
         b.Bind<GeneralSettingsService>();
+        BindToolbarPages(b);
         b.WhenInstalled(PutWindows);
     }
 
@@ -194,11 +198,26 @@ internal sealed class MainModeServices : IDisposable
         }
         var content = ContentFolder.BesideExecutable();
         b.Bind<BaseEnemiesController>().To<EnemiesController>();
-        b.Bind<RemoteConfigsService>().FromInstance(_remoteConfigs);
         b.Bind<EnemyFactory>();
         b.Bind<GlobalGameSettingsConfig>().FromInstance(new GlobalGameSettingsConfig());
         b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());
         b.Bind<EnemiesDamageNumbersService>();
+    }
+
+    /// <summary>What the pre-level screen's pages and battle page read: the shop's catalogue and wallets, the gear, the energy price; the toolbar goes to the screen in the runtime holder.</summary>
+    private void BindToolbarPages(Bindings b)
+    {
+        var content = ContentFolder.BesideExecutable();
+        b.Bind<EnergyConfig>().FromInstance(content.Read<EnergyConfig>());
+        b.Bind<EvoCurrencyService>().WithArguments(content.Read<EvoCurrencyConfig>());
+        b.Bind<ShopChestConfig>().FromInstance(Ramparo.Tests.Feature.Shop.ShopRig.Chests());
+        b.Bind<LootBoxPriceConfig>().FromInstance(Ramparo.Tests.Feature.Shop.ShopRig.Prices());
+        b.BindInterfacesAndSelfTo<ShopService>();
+        b.Bind<PlayerStuffDataHolder>().FromInstance(_gear.Holder);
+        b.Bind<SlotService>().FromInstance(_gear.Slots);
+        b.Bind<DustCurrencyService>().FromInstance(_gear.Dust);
+        b.Bind<StuffDesignsService>().FromInstance(_gear.Designs);
+        b.Bind<IToolbarService>().To<RuntimeToolbar>();
     }
 
     /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder (the pre-level screen and the fight screen, hidden), and its sorting-order observer.</summary>
@@ -215,6 +234,16 @@ internal sealed class MainModeServices : IDisposable
     {
         _gear.Dispose();
         _data.Dispose();
+    }
+
+    /// <summary>Goes to the page on the pre-level screen the runtime holder keeps, as the panel service would find it.</summary>
+    private sealed class RuntimeToolbar(IRamparoRuntimeService runtime) : IToolbarService
+    {
+        public Task GoPage(PageId id)
+        {
+            runtime.PreLevelPanel!.GetComponent<RamparoPreLevelPanel>()!.GoPage(id);
+            return Task.CompletedTask;
+        }
     }
 
     private sealed class FixedScene(RamparoGameSceneComponentsProvider provider) : ISceneService<RamparoGameSceneComponentsProvider>

@@ -33,19 +33,16 @@ public sealed class IndexGeneratorTests
     [InlineData("ConversionPanel", PanelName.ConversionPanel)]
     [InlineData("StoryPanel", PanelName.Story)]
     [InlineData("DailyQuest", PanelName.DailyQuest)]
-    [InlineData("ShopWindow", PanelName.Shop)]
     public void Panel_keys_are_the_hashes_of_their_template_names(string templateName, PanelName key) =>
         Assert.Equal((int)key, IndexGenerator.GenerateIndex(templateName));
 
     [Fact]
-    public void Panel_keys_are_the_eighteen_given_values_in_order_then_the_shop_screen()
+    public void Panel_keys_are_the_eighteen_given_values_in_order()
     {
-        // The shop opens as its own panel until the pre-level screen's pages hold it.
         int[] expected =
         [
             -2022932033, 377587891, 549092664, 547593149, 264634503, 704285356, 592717711, 2146350376, 405961296,
             705308153, 539499108, 376295072, 533844407, 814113717, -942007757, -2011200642, 1789580416, -1917413619,
-            (int)PanelName.Shop,
         ];
         Assert.Equal(expected, typeof(PanelName).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
             .Select(f => (int)f.GetValue(null)!));

@@ -99,6 +99,8 @@ public sealed class ShopWindow : BaseWindow
     private CancellationTokenSource? _cts;
     private PortalType _currentPortalType = PortalType.Items;
     private Task? _switchingPortalTask;
+    private bool _isPurchaseRunning;
+    private string? _requestedRepeat;
 
     public PortalType CurrentPortalType => _currentPortalType;
 
@@ -186,6 +188,9 @@ public sealed class ShopWindow : BaseWindow
         _audioService.TryStopSound(UISoundType.ShopTowerPortalActivate);
     }
 
+    /// <summary>Whether a purchase is spinning the portal up or revealing its rolls.</summary>
+    public bool IsPurchaseRunning => _isPurchaseRunning;
+
     /// <summary>A dot on a portal's tab while some product of its currency is affordable.</summary>
     public void OnCurrencyChanged()
     {
@@ -240,16 +245,18 @@ public sealed class ShopWindow : BaseWindow
         }
     }
 
+    /// <summary>A repeat asked for in the gear reveal: bought again, payment included, once the running purchase has ended.</summary>
     public void OnReopenLootBoxRequested(LootBoxRewardResult result)
     {
         if (result.IsRequestedReopen)
-            StartPurchase(result.IsOneItemRequested ? LootBoxOneId : LootBoxManyId);
+            RequestRepeat(result.IsOneItemRequested ? LootBoxOneId : LootBoxManyId);
     }
 
+    /// <summary>A repeat asked for in the weapon-details reveal, like <see cref="OnReopenLootBoxRequested"/>.</summary>
     public void OnReopenLootBoxRequestedDetails(LootBoxRewardResult result)
     {
         if (result.IsRequestedReopen)
-            StartPurchase(result.IsOneItemRequested ? LootDetailsBoxOneId : LootDetailsBoxManyId);
+            RequestRepeat(result.IsOneItemRequested ? LootDetailsBoxOneId : LootDetailsBoxManyId);
     }
 
     /// <summary>A chest view per record, made at the window's origin; no screen offers chests yet.</summary>
@@ -310,11 +317,40 @@ public sealed class ShopWindow : BaseWindow
         return _cts;
     }
 
+    /// <summary>A purchase asked for while another one runs (its spin-up or its reveal) is ignored.</summary>
     private void StartPurchase(string id)
     {
-        var flow = OnLootBoxPurchase(id);
+        if (_isPurchaseRunning)
+            return;
+        var flow = RunPurchase(id);
         LastPurchaseFlow = flow;
         flow.Forget();
+    }
+
+    private async Task RunPurchase(string id)
+    {
+        _isPurchaseRunning = true;
+        try
+        {
+            await OnLootBoxPurchase(id);
+        }
+        finally
+        {
+            _isPurchaseRunning = false;
+        }
+        var repeat = _requestedRepeat;
+        _requestedRepeat = null;
+        if (repeat is not null && !IsDestroyed)
+            StartPurchase(repeat);
+    }
+
+    /// <summary>The first repeat asked for during a purchase starts as it ends; outside a purchase it starts at once.</summary>
+    private void RequestRepeat(string id)
+    {
+        if (_isPurchaseRunning)
+            _requestedRepeat ??= id;
+        else
+            StartPurchase(id);
     }
 
     private void RefreshGearButtons()

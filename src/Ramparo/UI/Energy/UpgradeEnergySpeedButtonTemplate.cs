@@ -20,7 +20,15 @@ public sealed class UpgradeEnergySpeedButtonTemplate(SpriteAtlas atlas) : Object
 
     protected override void Build(GameObject root)
     {
-        var rect = root.AddComponent<RectTransform>();
+        root.AddComponent<RectTransform>();
+        BuildButton(root);
+    }
+
+    /// <summary>Builds the button on <paramref name="root"/>, an element of a screen that carries it inside its own template.</summary>
+    public UpgradeEnergySpeedButton BuildButton(GameObject root)
+    {
+        var rect = root.GetComponent<RectTransform>()
+            ?? throw new ArgumentException("The energy-speed button is built on an interface element.", nameof(root));
         rect.SizeDelta = Size;
         var off = UIElements.Element("Off", root.Transform).Stretch().AddImage(atlas[UISprites.ButtonOff], Color.White, ImageType.Sliced, raycastTarget: false);
         var on = UIElements.Element("On", root.Transform).Stretch().AddImage(atlas[UISprites.ButtonOn], Color.White, ImageType.Sliced);
@@ -42,5 +50,6 @@ public sealed class UpgradeEnergySpeedButtonTemplate(SpriteAtlas atlas) : Object
         button.priceText = UIElements.Element("Amount", price.Transform).Stretch(76f, 0f, 12f, 0f).AddLabel("0", 54f, Color.White, TextAnchor.MiddleCenter, outline: 0.14f);
 
         button.tutorialHand = ActivateBoosterButtonTemplate.Hand(atlas, root.Transform);
+        return button;
     }
 }

@@ -1,6 +1,5 @@
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Sprites;
-using Ramparo.Feature.Shop;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Infrastructure.UI.Data;
@@ -37,7 +36,6 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.Story, new StoryPanelTemplate(atlas), true),
         (PanelName.ChooseBuffPanel, new ChooseBuffPanelTemplate(atlas), false),
         (PanelName.DailyQuest, new DailyQuestPanelTemplate(atlas), false),
-        (PanelName.Shop, new ShopWindowTemplate(atlas), false),
     ];
 
     public IEnumerable<PanelTemplate> Templates => _rows.Select(static r => r.Template);

@@ -1,18 +1,26 @@
 using Ramparo.Engine.UI;
+using Ramparo.Feature.Toolbar;
+using Ramparo.Feature.Toolbar.Pages;
 using Ramparo.UI.Buttons;
+using Ramparo.UI.Energy;
+using Ramparo.UI.LevelProgress;
 using Ramparo.UI.Settings;
 
 namespace Ramparo.UI.Panels;
 
 /// <summary>
-/// The pre-level screen between two fights: the start button, the daily-quest area, the bottom
-/// toolbar and the settings corner. It fades in when shown; when hidden it goes at once and the
-/// settings corner closes.
+/// The pre-level screen between two fights: the toolbar with its pages (the battle page with the
+/// start button, the level header and the energy-speed button; the shop; the inventory, evolution
+/// and events pages behind their locks), the daily-quest area and the settings corner. It fades in
+/// when shown; when hidden it goes at once and the settings corner closes.
 /// </summary>
 public sealed class RamparoPreLevelPanel : BaseWindow
 {
-    /// <summary>The start button of the battle page.</summary>
-    public StartButton startButton = null!;
+    /// <summary>The toolbar's page switcher.</summary>
+    public PagesView pagesView = null!;
+
+    /// <summary>The battle page, which owns the start button, the level header and the energy-speed button.</summary>
+    public BattlePageDefinition _battlePageDefinition = null!;
 
     /// <summary>The pre-level content over the level.</summary>
     public CanvasGroup preLevelGroup = null!;
@@ -26,14 +34,18 @@ public sealed class RamparoPreLevelPanel : BaseWindow
     /// <summary>The settings corner.</summary>
     public SettingButtonsManager _settingButtonsManager = null!;
 
-    public StartButton StartButton => startButton;
+    public PagesView PagesView => pagesView;
+
+    public StartButton StartButton => _battlePageDefinition.StartButton;
+
+    public LevelNumberUI LevelNumberUI => _battlePageDefinition.LevelNumberUI;
+
+    public UpgradeEnergySpeedButton EnergySpeedButton => _battlePageDefinition.EnergySpeedButton;
 
     public RectTransform DailyQuestRoot => _dailyQuestsParent;
 
-    /// <summary>Called once when the mode loads its panels; the toolbar's pages set themselves up here as they arrive.</summary>
-    public void Initialize()
-    {
-    }
+    /// <summary>Builds the pages; called once when the mode loads its panels.</summary>
+    public void Initialize() => pagesView.Setup();
 
     public override void Show(Action? callback)
     {
@@ -48,6 +60,12 @@ public sealed class RamparoPreLevelPanel : BaseWindow
         GameObject.SetActive(false);
         _settingButtonsManager.Hide();
     }
+
+    /// <summary>Goes to the page whatever its lock.</summary>
+    public void GoPage(PageId id) => pagesView.GoPage(id);
+
+    /// <summary>Every page's toolbar tab takes its lock again.</summary>
+    public void UpdateButtonsLockedState() => pagesView.UpdateButtonsLockedState();
 
     /// <summary>The roadmap flow of a won level has ended: the toolbar is fully visible again.</summary>
     public void FinishRoadmapFlow() => toolbarGroup.Alpha = 1f;

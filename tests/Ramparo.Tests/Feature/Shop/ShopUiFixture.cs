@@ -10,17 +10,18 @@ using Ramparo.Feature.Shop;
 using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.Wallet;
-using Ramparo.Global;
+using Ramparo.Feature.Toolbar.Pages;
 using Ramparo.Tests.Data.PlayerStuff;
 using Ramparo.Tests.GeneralServices;
 using Ramparo.Tests.UI;
 using Ramparo.UI.Buttons;
 using Ramparo.UI.CoinFlight;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.Tests.Feature.Shop;
 
 /// <summary>
-/// The shop screen opened through the panel service, made by a mode-like child container that
+/// The shop page's content made on the interface root by a mode-like child container that
 /// holds the shop, the rolls, the wallets and the gear over one store (the test atlas holds the gear's
 /// sprites), with a queued random service and no pooled effects. Frames are 1/40 s.
 /// </summary>
@@ -58,9 +59,11 @@ internal sealed class ShopUiFixture : IDisposable
             c.BindInterfacesAndSelfTo<ShopService>();
             c.BindInterfacesAndSelfTo<LootBoxProgressService>().WithArguments(progress ?? TestGear.Progress());
             c.BindInterfacesAndSelfTo<LootBoxService>().WithArguments(TestGear.Chances());
+            c.Bind<TutorialService>();
         }), new ResolutionTrace());
         _mode.Start();
-        Window = Ui.Await("open the shop", Ui.Panels.GetPanel<ShopWindow>(_mode, PanelName.Shop));
+        Page = _mode.Resolve<IInstantiator>().Instantiate(new ShopPageTemplate(Ui.Atlas), Ui.Factory.UIRoot).GetComponent<ShopPageController>()!;
+        Window = Page.shopWindow;
         Ui.Driver.Step("show the shop", Window.Show);
         Ui.Driver.Until("the shop has faded in", () => Window.GetComponent<Engine.UI.CanvasGroup>()!.Interactable, 40);
     }
@@ -68,6 +71,7 @@ internal sealed class ShopUiFixture : IDisposable
     public UiFixture Ui { get; }
     public WriteRecordingStore Store { get; } = new();
     public QueuedRandom Random { get; } = new();
+    public ShopPageController Page { get; }
     public ShopWindow Window { get; }
     public LootBoxRewardWindow Rewards => Window.lootBoxRewardWindow;
     public HardCurrencyService Gems => _mode.Resolve<HardCurrencyService>();

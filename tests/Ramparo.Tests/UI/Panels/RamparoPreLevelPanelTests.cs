@@ -1,45 +1,31 @@
 using Ramparo.Core.Ramparo;
+using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
-using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Level;
-using Ramparo.GeneralServices.Settings;
-using Ramparo.Infrastructure;
+using Ramparo.Tests.UI.DebugUI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.UI.Panels;
 
-/// <summary>The pre-level screen: showing and hiding it, its settings corner, and the start button's two faces.</summary>
+/// <summary>The pre-level screen of the booted game: showing and hiding it, its settings corner, and the start button's two faces.</summary>
+[Collection(AssetLoaderCollection.Name)]
 public sealed class RamparoPreLevelPanelTests : IDisposable
 {
-    private readonly UiFixture _f = new(b =>
-    {
-        b.Bind<IKeyValueStore>().FromInstance(new MemoryKeyValueStore());
-        b.Bind<IRemoteFeatureFlags>().FromInstance(new Flags());
-        b.BindInterfacesAndSelfTo<GeneralSettingsService>();
-        b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
-    }, null, []);
+    private readonly DebugGameFixture _f = new(remoteConfig: """{ "sounds_enabled": 1 }""");
 
     public void Dispose() => _f.Dispose();
 
-    private IRamparoRuntimeService Runtime => _f.Project.Container.Resolve<IRamparoRuntimeService>();
+    private IRamparoRuntimeService Runtime => _f.Main<IRamparoRuntimeService>();
 
-    private RamparoPreLevelPanel Panel()
-    {
-        var panel = _f.Make(new RamparoPreLevelPanelTemplate(_f.Atlas)).GetComponent<RamparoPreLevelPanel>()!;
-        _f.Driver.Frames(1);
-        return panel;
-    }
+    private RamparoPreLevelPanel Panel => Runtime.PreLevelPanel!.GetComponent<RamparoPreLevelPanel>()!;
 
     private static float Alpha(Component item) => item.GetComponent<CanvasGroup>()!.Alpha;
 
     [Fact]
     public void Showing_fades_the_screen_in_and_hiding_takes_it_away_at_once()
     {
-        var panel = Panel();
-
-        panel.Show();
-        _f.Driver.Frames(20);
+        var panel = Panel;
         Assert.True(panel.GameObject.ActiveSelf);
         Assert.Equal(1f, Alpha(panel));
 
@@ -58,9 +44,7 @@ public sealed class RamparoPreLevelPanelTests : IDisposable
     [InlineData(false)]
     public void Hiding_the_screen_always_folds_the_settings_corner_back(bool opened)
     {
-        var panel = Panel();
-        panel.Show();
-        _f.Driver.Frames(20);
+        var panel = Panel;
         var corner = panel._settingButtonsManager;
         if (opened)
             corner.Show();
@@ -86,7 +70,8 @@ public sealed class RamparoPreLevelPanelTests : IDisposable
     {
         Runtime.LevelMode = mode;
 
-        var panel = Panel();
+        // A second screen made through the mode's container, as the bootstrap makes one, reads the mode before its first frame.
+        var panel = _f.Main<IInstantiator>().Instantiate(new RamparoPreLevelPanelTemplate(_f.Atlas)).GetComponent<RamparoPreLevelPanel>()!;
         panel.Show();
         _f.Driver.Frames(20);
 
@@ -97,12 +82,5 @@ public sealed class RamparoPreLevelPanelTests : IDisposable
         Assert.NotEmpty(start.bossObjects);
         Assert.Equal(1f, Alpha(start));
         Assert.True(start.IsVisibleAndInteractable);
-    }
-
-    private sealed class Flags : IRemoteFeatureFlags
-    {
-        public bool DebugEnabled => false;
-        public bool DailyQuestEnabled => false;
-        public bool SoundsEnabled => true;
     }
 }

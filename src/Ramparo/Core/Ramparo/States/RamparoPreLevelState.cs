@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Async;
+using Ramparo.Feature.Toolbar;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Audio;
@@ -33,6 +34,7 @@ public class RamparoPreLevelState(
     IAudioService audioService,
     BoosterService boosterService,
     PortalNewLevelCheck portalNewLevelCheck,
+    IToolbarService toolbarService,
     IWaits waits) : State
 {
     /// <summary>A new player's first level starts this long after the pre-level steps.</summary>
@@ -54,6 +56,7 @@ public class RamparoPreLevelState(
     private readonly IAudioService _audioService = audioService;
     private readonly BoosterService _boosterService = boosterService;
     private readonly PortalNewLevelCheck _portalNewLevelCheck = portalNewLevelCheck;
+    private readonly IToolbarService _toolbarService = toolbarService;
     private readonly IWaits _waits = waits;
 
     private RamparoPreLevelPanel? _preLevelPanel;
@@ -82,14 +85,15 @@ public class RamparoPreLevelState(
         // pending: the panel's pre-level tutorial initialised, as the tutorials arrive
         ShowPanels(preLevelPanel);
         preLevelPanel.StartButton.OnClicked += OnStartClicked;
-        // pending: the block drag activated with the tower's blocks, the level header initialised
-        // and the coins-for-advert button refreshed, as the pre-level panel's parts arrive
+        // pending: the block drag activated with the tower's blocks, as the block drag arrives
+        preLevelPanel.LevelNumberUI.Initialize();
+        // pending: the coins-for-advert button refreshed, as the button arrives
 
         if (_runtimeService.FinalCurtain != null)
             _runtimeService.FinalCurtain.Hide();
         if (_runtimeService.CoinsFlightPanel != null)
             _runtimeService.CoinsFlightPanel.Show();
-        // pending: the toolbar's events page after a boss fight, its battle page otherwise, awaited, as the toolbar arrives
+        await _toolbarService.GoPage(_globalRuntimeService.IsExitFromBossMode ? PageId.Events : PageId.Battle);
         _globalRuntimeService.IsExitFromBossMode = false;
         _cameraFollowService.SetPreLevelCameraOffset();
         PlayPortalEntrance();
@@ -97,8 +101,9 @@ public class RamparoPreLevelState(
         await GiveOutSavedCoins(token);
         _inLevelCoinsService.ResetCoinsInCurrentAttempt();
         await CloseLoadingScreen();
-        // pending: the stage rewards of the last attempt claimed and shown in a chest, the
-        // toolbar's locks refreshed and the pre-level tutorials started, as they arrive
+        // pending: the stage rewards of the last attempt claimed and shown in a chest, as the level-won chest arrives
+        preLevelPanel.UpdateButtonsLockedState();
+        // pending: the pre-level tutorials started, as they arrive
 
         if (!_globalRuntimeService.IsFirstStartForced)
             await StartFirstLevelByItself(entry, token);

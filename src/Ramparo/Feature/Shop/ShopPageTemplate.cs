@@ -4,65 +4,97 @@ using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.LootBox;
-using Ramparo.Global;
-using Ramparo.Infrastructure.UI;
 using Ramparo.UI;
+using Ramparo.UI.Boosters;
 using Ramparo.UI.Buttons;
+using Ramparo.UI.Tutorial;
+using Ramparo.Feature.Toolbar.Pages;
 
 namespace Ramparo.Feature.Shop;
 
 /// <summary>
-/// The shop's screen over a night sky: the title, the two portal tabs, the portal, the gear portal's
-/// level bar with its info badge (the details portal's badge in the same place), a buy-one and a
-/// buy-many button per portal, a close button, the full-screen skip during a spin-up, and the
-/// reward, chances and weapon-details windows above everything, hidden.
+/// The shop page's content over a night sky: the title, the two portal tabs, the portal, the gear
+/// portal's level bar with its info badge (the details portal's badge in the same place), a buy-one
+/// and a buy-many button per portal (the buy-many ones carry the portal tutorial's click observers
+/// and its hand), the full-page skip during a spin-up, and the reward, chances and weapon-details
+/// windows above everything, hidden. The bottom of the page is left to the toolbar.
 /// </summary>
-public sealed class ShopWindowTemplate(SpriteAtlas atlas) : PanelTemplate<ShopWindow>
+public sealed class ShopPageTemplate(SpriteAtlas atlas) : ObjectTemplate
 {
     public const string Title = "Summoning portals";
 
     private static readonly Color TabActive = Color.FromHex("#FFF4DC");
     private static readonly Color TabInactive = Color.FromHex("#3A4678");
 
-    public override string Name => nameof(ShopWindow);
+    public override string Name => "ShopPage";
 
-    public override int Id => (int)PanelName.Shop;
-
-    protected override void BuildWindow(GameObject root, CanvasGroup group, ShopWindow window)
+    protected override void Build(GameObject root)
     {
+        var page = root.AddComponent<RectTransform>().Stretch();
+        var pageGroup = root.AddComponent<CanvasGroup>();
+        var controller = root.AddComponent<ShopPageController>();
+        controller.CanvasGroup = pageGroup;
+
+        var element = UIElements.Element("ShopWindow", page.Transform).Stretch();
+        var group = element.GameObject.AddComponent<CanvasGroup>();
+        var window = element.GameObject.AddComponent<ShopWindow>();
         window.showDuration = 0.25f;
         window.hideDuration = 0.2f;
         group.Alpha = 0f;
         group.Interactable = false;
         group.BlocksRaycasts = false;
-        var rect = root.GetComponent<RectTransform>()!;
+        controller.shopWindow = window;
+        BuildWindow(element, window);
+        controller.PortalTutorial = Tutorial(element, window);
+    }
+
+    private void BuildWindow(RectTransform rect, ShopWindow window)
+    {
+        var root = rect.GameObject;
         var views = new ShopViews(atlas);
 
         Background(rect);
-        UIElements.Element("Title", root.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(760f, 120f))
-            .AddLabel(Title, 78f, UIPalette.Gold);
+        UIElements.Element("Title", root.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(600f, 110f))
+            .AddLabel(Title, 64f, UIPalette.Gold);
 
         Tabs(root.Transform, window);
         window.portalView = Portal(root.Transform);
         window._infoPanel = InfoPanel(root.Transform, window);
-        window.chanceDetailsButton = Badge(root.Transform, "Details info", new Vector2(330f, -470f));
+        window.chanceDetailsButton = Badge(root.Transform, "Details info", new Vector2(330f, InfoY));
         window.chanceDetailsButton.GameObject.SetActive(false);
 
-        window.buySmallButton = views.Purchase(root.Transform, "Gear x1", new Vector2(-235f, -700f), UISprites.Gem);
-        window.buyBigButton = views.Purchase(root.Transform, "Gear many", new Vector2(235f, -700f), UISprites.Gem);
-        window._buySmallButtonDetails = views.Purchase(root.Transform, "Details x1", new Vector2(-235f, -700f), ShopSprites.Evolution);
-        window._buyBigButtonDetails = views.Purchase(root.Transform, "Details many", new Vector2(235f, -700f), ShopSprites.Evolution);
+        window.buySmallButton = views.Purchase(root.Transform, "Gear x1", new Vector2(-235f, BuyY), UISprites.Gem);
+        window.buyBigButton = views.Purchase(root.Transform, "Gear many", new Vector2(235f, BuyY), UISprites.Gem);
+        window._buySmallButtonDetails = views.Purchase(root.Transform, "Details x1", new Vector2(-235f, BuyY), ShopSprites.Evolution);
+        window._buyBigButtonDetails = views.Purchase(root.Transform, "Details many", new Vector2(235f, BuyY), ShopSprites.Evolution);
         window._buySmallButtonDetails.GameObject.SetActive(false);
         window._buyBigButtonDetails.GameObject.SetActive(false);
-
-        var close = UIElements.Element("Close", root.Transform).Place(new Vector2(1f, 1f), new Vector2(-30f, -90f), new Vector2(110f, 110f));
-        window.CloseButtons.Add(close.AddButton<DefaultButton>(atlas[EngineSprites.Circle], UIPalette.Ink.WithAlpha(0.8f), "X", 60f));
 
         window._skipButton = SkipButton(root.Transform);
         window.lootBoxRewardWindow = new LootBoxRewardWindowBuilder(atlas, views).Build(root.Transform);
         window.infoWindow = new ChancesInfoWindowBuilder(atlas).Build(root.Transform);
         window._chanceDetailsWindow = ChanceDetails(root.Transform, views);
     }
+
+    /// <summary>The tutorial's click observers on the two buy-many buttons and its hand, hidden, on the gear one.</summary>
+    private PortalTutorial Tutorial(RectTransform rect, ShopWindow window)
+    {
+        var tutorial = rect.GameObject.AddComponent<PortalTutorial>();
+        tutorial._shopWindow = window;
+        tutorial._lootBoxRewardWindow = window.lootBoxRewardWindow;
+        tutorial._maxPurchaseButtonItems = window.buyBigButton;
+        tutorial._maxButtonClickObserverItems = window.buyBigButton.GameObject.AddComponent<TutorialButtonClickObserver>();
+        tutorial._maxPurchaseButtonDetails = window._buyBigButtonDetails;
+        tutorial._maxButtonClickObserverDetails = window._buyBigButtonDetails.GameObject.AddComponent<TutorialButtonClickObserver>();
+        tutorial._tutorialObject = ActivateBoosterButtonTemplate.Hand(atlas, window.buyBigButton.Transform);
+        return tutorial;
+    }
+
+    /// <summary>The height of the level bar's centre, from the page's centre.</summary>
+    private const float InfoY = -330f;
+
+    /// <summary>The height of the buy buttons' centres, from the page's centre: clear of the toolbar.</summary>
+    private const float BuyY = -560f;
 
     private void Background(RectTransform root)
     {
@@ -113,19 +145,19 @@ public sealed class ShopWindowTemplate(SpriteAtlas atlas) : PanelTemplate<ShopWi
 
     private SummoningPortal Portal(Transform root)
     {
-        var portal = UIElements.Box("Portal", root, new Vector2(0f, 140f), new Vector2(760f, 760f));
+        var portal = UIElements.Box("Portal", root, new Vector2(0f, 200f), new Vector2(700f, 700f));
         var view = portal.GameObject.AddComponent<SummoningPortal>();
-        view.glow = UIElements.Box("Glow", portal.Transform, Vector2.Zero, new Vector2(1180f)).AddImage(atlas[EngineSprites.SoftDot], Color.White, raycastTarget: false);
+        view.glow = UIElements.Box("Glow", portal.Transform, Vector2.Zero, new Vector2(1080f)).AddImage(atlas[EngineSprites.SoftDot], Color.White, raycastTarget: false);
         view.ring = UIElements.Element("Ring", portal.Transform).Stretch().AddImage(atlas[ShopSprites.PortalRing], Color.White, raycastTarget: false);
-        view.swirl = UIElements.Box("Swirl", portal.Transform, Vector2.Zero, new Vector2(560f)).AddImage(atlas[ShopSprites.PortalSwirl], Color.White, raycastTarget: false);
-        view.core = UIElements.Box("Core", portal.Transform, Vector2.Zero, new Vector2(300f)).AddImage(atlas[EngineSprites.SoftDot], Color.White, raycastTarget: false);
+        view.swirl = UIElements.Box("Swirl", portal.Transform, Vector2.Zero, new Vector2(515f)).AddImage(atlas[ShopSprites.PortalSwirl], Color.White, raycastTarget: false);
+        view.core = UIElements.Box("Core", portal.Transform, Vector2.Zero, new Vector2(276f)).AddImage(atlas[EngineSprites.SoftDot], Color.White, raycastTarget: false);
         return view;
     }
 
     private GameObject InfoPanel(Transform root, ShopWindow window)
     {
         var rounded = atlas[EngineSprites.RoundedBox];
-        var panel = UIElements.Box("Portal level", root, new Vector2(0f, -470f), new Vector2(860f, 170f));
+        var panel = UIElements.Box("Portal level", root, new Vector2(0f, InfoY), new Vector2(860f, 170f));
         panel.AddImage(rounded, UIPalette.Ink.WithAlpha(0.6f), ImageType.Sliced, raycastTarget: false);
         var view = panel.GameObject.AddComponent<LootBoxProgressView>();
         view.progressLevelText = UIElements.Box("Level", panel.Transform, new Vector2(-300f, 0f), new Vector2(200f, 100f)).AddLabel("级 1", 60f, UIPalette.Gold);
@@ -155,7 +187,7 @@ public sealed class ShopWindowTemplate(SpriteAtlas atlas) : PanelTemplate<ShopWi
         var hit = skip.AddImage(atlas[EngineSprites.White], Color.White.WithAlpha(0f));
         var button = skip.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
-        UIElements.Element("Hint", skip.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 610f), new Vector2(800f, 90f))
+        UIElements.Element("Hint", skip.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(800f, 90f))
             .AddLabel("Tap to skip", 56f, Color.White.WithAlpha(0.85f));
         skip.GameObject.SetActive(false);
         return button;
