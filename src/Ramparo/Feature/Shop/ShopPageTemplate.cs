@@ -72,6 +72,8 @@ public sealed class ShopPageTemplate(SpriteAtlas atlas) : ObjectTemplate
 
         window._skipButton = SkipButton(root.Transform);
         window.lootBoxRewardWindow = new LootBoxRewardWindowBuilder(atlas, views).Build(root.Transform);
+        // The reveal's card sits a little higher, clear of the selected toolbar tab.
+        window.lootBoxRewardWindow.GetComponent<RectTransform>()!.Stretch(0f, 90f, 0f, 0f);
         window.infoWindow = new ChancesInfoWindowBuilder(atlas).Build(root.Transform);
         window._chanceDetailsWindow = ChanceDetails(root.Transform, views);
     }

@@ -29,5 +29,7 @@ public sealed class LevelNumberUI : BaseWindow
         lvlNameText.Text = string.Format(CultureInfo.InvariantCulture, "{0}.{1}", number, roadmapLevel.Name);
         numText.Text = GameplayTools.CalculateDifficultView(number);
         _icon.Sprite = roadmapLevel.UIHeaderIcon;
+        // A level without a header picture shows no blank square.
+        _icon.Enabled = roadmapLevel.UIHeaderIcon is not null;
     }
 }

@@ -157,7 +157,7 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
 
         controller.LevelNumberUI = LevelHeader(element);
         window._dailyQuestsParent = UIElements.Element("DailyQuests", element.Transform)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -500f), DailyQuestPanelTemplate.CardSize, new Vector2(0.5f));
+            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -540f), DailyQuestPanelTemplate.CardSize, new Vector2(0.5f));
         var energy = UIElements.Element("EnergySpeedButton", element.Transform)
             .Place(new Vector2(1f, 0f), new Vector2(-190f, 640f), UpgradeEnergySpeedButtonTemplate.Size, new Vector2(0.5f));
         controller.EnergySpeedButton = new UpgradeEnergySpeedButtonTemplate(atlas).BuildButton(energy.GameObject);
@@ -170,7 +170,7 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
     {
         var rounded = atlas[EngineSprites.RoundedBox];
         var element = UIElements.Element("LevelNumber", page.Transform)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(680f, 170f), new Vector2(0.5f));
+            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(680f, 170f), new Vector2(0.5f));
         var group = element.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 1f;
         UIElements.Element("Shadow", element.Transform).Stretch(6f, -12f, 6f, 10f).AddImage(rounded, UIPalette.Shadow, ImageType.Sliced, raycastTarget: false);
