@@ -113,6 +113,43 @@ public sealed class ToolbarFlowTests
         f.Driver.Until("the level starts", () => f.Modes.RamparoStateMachine!.ActiveState is RamparoStartLevelState or RamparoGameLoopState, 60);
     }
 
+    [Fact]
+    public void The_portal_tutorial_points_at_the_buy_many_button_lets_go_at_its_tap_and_calls_back_when_the_reveal_is_claimed()
+    {
+        using var f = Boot(levelShowNumber: 2, gems: 300);
+        var screen = Screen(f);
+        var shop = (ShopPageDefinition)screen.pagesView.Page(PageId.Shop)!;
+        f.Click(Tab(screen, PageId.Shop).Button);
+        f.Driver.Frames(15);
+        var window = shop.PageController!.shopWindow;
+        var tutorial = shop.PageController.PortalTutorial;
+        var overlay = f.Host.Scenes.FindObjectOfType<TutorialUIPanel>(includeInactive: true)!;
+        int called = 0;
+
+        f.Driver.Step("the toolbar tutor asks for the gear step", () => shop.TryShowFirstTutorial(() => called++));
+        f.Driver.Frames(20);
+        var hand = tutorial._tutorialObject.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, hand.Alpha);
+        Assert.True(tutorial._maxButtonClickObserverItems.HasListener);
+        Assert.Equal(window.buyBigButton.GameObject, overlay.CurrentTutorialObject);
+
+        f.Click(window.buyBigButton.BuyButton);
+        f.Driver.Frames(20);
+        Assert.Equal(0f, hand.Alpha);
+        Assert.False(tutorial._maxButtonClickObserverItems.HasListener);
+        Assert.True(overlay.CurrentTutorialObject == null);
+        Assert.Equal(30, f.Main<HardCurrencyService>().Amount);
+
+        f.Click(window._skipButton);
+        var rewards = window.lootBoxRewardWindow;
+        f.Driver.Until("the reveal waits for a claim", () => rewards.claimButton.GameObject.ActiveInHierarchy && rewards.canvas.Alpha == 1f, 400);
+        Assert.Equal(0, called);
+        f.Driver.Frames(30);
+        f.Click(rewards.claimButton);
+        f.Driver.Frames(10);
+        Assert.Equal(1, called);
+    }
+
     [Theory]
     [InlineData(1, false, true, true)]
     [InlineData(2, false, false, true)]

@@ -6,7 +6,6 @@ using Ramparo.Engine;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Physics;
-using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Blocks;
 using Ramparo.Gameplay.Core;
@@ -15,10 +14,8 @@ using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.GeneralServices.Effects.Templates;
-using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GlobalFactory;
-using Ramparo.Nexaro;
 using Ramparo.Tests.Core;
 using Ramparo.Tests.GeneralServices;
 using Ramparo.Tests.Gameplay.PlayerTower;
@@ -38,18 +35,15 @@ internal sealed class ControllerFixture : IDisposable
 
     private readonly MainModeServices _services;
     private readonly ProjectContext _project;
-    private readonly TempFolder _nexaroData = new();
 
     public ControllerFixture(int maxEnemies = 100, int stages = 2)
     {
         Host = new GameHost(Sink);
         _services = new MainModeServices(Host);
-        var nexaro = new Nexaro<NexaroGameConfig>(Host, _nexaroData.Path, new RecordingConsole(), TimeProvider.System);
         var content = ContentFolder.BesideExecutable();
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
             _services.Bind(b);
-            b.Bind<RemoteConfigsService>().FromInstance(new RemoteConfigsService(nexaro));
             b.Bind<EnemyFactory>();
             b.Bind<GlobalGameSettingsConfig>().FromInstance(new GlobalGameSettingsConfig { MaxEnemiesInScene = maxEnemies });
             b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());
@@ -134,7 +128,6 @@ internal sealed class ControllerFixture : IDisposable
     {
         _project.Dispose();
         _services.Dispose();
-        _nexaroData.Dispose();
         Assert.Empty(Sink.Reported);
     }
 
