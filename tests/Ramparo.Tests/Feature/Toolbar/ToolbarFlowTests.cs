@@ -8,24 +8,22 @@ using Ramparo.Engine.UI;
 using Ramparo.Feature.Toolbar;
 using Ramparo.Feature.Toolbar.Pages;
 using Ramparo.GeneralServices.Wallet;
-using Ramparo.Tests.UI.DebugUI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.Feature.Toolbar;
 
 /// <summary>The pre-level screen's toolbar and pages in the booted game, driven by the pointer.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class ToolbarFlowTests
 {
-    private static DebugGameFixture Boot(int levelShowNumber, int gems = 0, string? remoteConfig = null)
+    private static BootedGame Boot(int levelShowNumber, int gems = 0, string? remoteConfig = null)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(PlayerKeys.LevelShowNumKey, levelShowNumber);
         store.SetInt(PlayerKeys.HardCurrencyKey, gems);
-        return new DebugGameFixture(store, remoteConfig: remoteConfig);
+        return BootedGame.AtPreLevel(new BootOptions { Store = store, RemoteConfig = remoteConfig });
     }
 
-    private static RamparoPreLevelPanel Screen(DebugGameFixture f) =>
+    private static RamparoPreLevelPanel Screen(BootedGame f) =>
         f.Main<IRamparoRuntimeService>().PreLevelPanel!.GetComponent<RamparoPreLevelPanel>()!;
 
     private static ToolbarItemBehaviour Tab(RamparoPreLevelPanel screen, PageId page) =>

@@ -1,18 +1,15 @@
 using Ramparo.Core.Ramparo;
-using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Level;
-using Ramparo.Tests.UI.DebugUI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.UI.Panels;
 
 /// <summary>The pre-level screen of the booted game: showing and hiding it, its settings corner, and the start button's two faces.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class RamparoPreLevelPanelTests : IDisposable
 {
-    private readonly DebugGameFixture _f = new(remoteConfig: """{ "sounds_enabled": 1 }""");
+    private readonly BootedGame _f = BootedGame.AtPreLevel(new BootOptions { RemoteConfig = """{ "sounds_enabled": 1 }""" });
 
     public void Dispose() => _f.Dispose();
 
@@ -71,7 +68,7 @@ public sealed class RamparoPreLevelPanelTests : IDisposable
         Runtime.LevelMode = mode;
 
         // A second screen made through the mode's container, as the bootstrap makes one, reads the mode before its first frame.
-        var panel = _f.Main<IInstantiator>().Instantiate(new RamparoPreLevelPanelTemplate(_f.Atlas)).GetComponent<RamparoPreLevelPanel>()!;
+        var panel = _f.Make(new RamparoPreLevelPanelTemplate(TestContent.Shipped.Atlas)).GetComponent<RamparoPreLevelPanel>()!;
         panel.Show();
         _f.Driver.Frames(20);
 
