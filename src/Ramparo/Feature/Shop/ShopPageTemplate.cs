@@ -7,6 +7,7 @@ using Ramparo.Feature.LootBox;
 using Ramparo.UI;
 using Ramparo.UI.Boosters;
 using Ramparo.UI.Buttons;
+using Ramparo.UI.Counters;
 using Ramparo.UI.Tutorial;
 using Ramparo.Feature.Toolbar.Pages;
 
@@ -60,6 +61,7 @@ public sealed class ShopPageTemplate(SpriteAtlas atlas) : ObjectTemplate
         Tabs(root.Transform, window);
         window.portalView = Portal(root.Transform);
         window._infoPanel = InfoPanel(root.Transform, window);
+        Wallets(root.Transform);
         window.chanceDetailsButton = Badge(root.Transform, "Details info", new Vector2(330f, InfoY));
         window.chanceDetailsButton.GameObject.SetActive(false);
 
@@ -154,6 +156,26 @@ public sealed class ShopPageTemplate(SpriteAtlas atlas) : ObjectTemplate
         view.swirl = UIElements.Box("Swirl", portal.Transform, Vector2.Zero, new Vector2(515f)).AddImage(atlas[ShopSprites.PortalSwirl], Color.White, raycastTarget: false);
         view.core = UIElements.Box("Core", portal.Transform, Vector2.Zero, new Vector2(276f)).AddImage(atlas[EngineSprites.SoftDot], Color.White, raycastTarget: false);
         return view;
+    }
+
+    /// <summary>The two balances the portals are paid from, side by side between the portal and the level bar.</summary>
+    private void Wallets(Transform root)
+    {
+        var gems = Wallet(root, "Gems", new Vector2(-150f, -207f), UISprites.Gem);
+        gems.GameObject.AddComponent<HardCurrencyCounterUI>().text = gems.Label;
+        var evolution = Wallet(root, "Evolution", new Vector2(150f, -207f), ShopSprites.Evolution);
+        evolution.GameObject.AddComponent<EvoCurrencyCounterUI>().text = evolution.Label;
+    }
+
+    private (GameObject GameObject, TextLabel Label) Wallet(Transform root, string name, Vector2 center, string icon)
+    {
+        var pill = UIElements.Box(name, root, center, new Vector2(260f, 70f));
+        pill.AddImage(atlas[HudSprites.Pill], Color.White, ImageType.Sliced, raycastTarget: false);
+        pill.GameObject.AddComponent<CanvasGroup>();
+        UIElements.Element("Icon", pill.Transform).Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(62f), new Vector2(0f, 0.5f))
+            .AddImage(atlas[icon], Color.White, raycastTarget: false);
+        var label = UIElements.Element("Amount", pill.Transform).Stretch(80f, 0f, 16f, 0f).AddLabel("0", 50f, Color.White, TextAnchor.MiddleCenter, outline: 0.14f);
+        return (pill.GameObject, label);
     }
 
     private GameObject InfoPanel(Transform root, ShopWindow window)
