@@ -231,6 +231,8 @@ public sealed class LevelConfigsTests : IDisposable
     [InlineData("\"BossDamageStageConfig\"", "\"BossDamageStages\"", "$.BossDamageStages")]
     [InlineData("{ \"$type\": \"CurrencyReward\", \"CurrencyType\": \"HardCurrency\", \"Count\": 40 }", "{ \"$type\": \"ItemDesignReward\", \"StuffType\": \"Weapon\", \"Count\": 1 }", "$.BossCompleteRewards[0]")]
     [InlineData("\"DifficultyId\": 2", "\"DifficultyId\": 0", "$.roadmapConfig.DifficultyId")]
+    [InlineData("[{ \"$type\": \"CurrencyReward\", \"CurrencyType\": \"HardCurrency\", \"Count\": 40 }]", "[]", "$.BossCompleteRewards")]
+    [InlineData("\"BossCompleteRewards\": [{ \"$type\": \"CurrencyReward\", \"CurrencyType\": \"HardCurrency\", \"Count\": 40 }]", "\"AdditionalMobsAliveSound\": \"None\"", "$.BossCompleteRewards")]
     public void A_boss_level_that_cannot_be_played_is_refused_naming_its_field(string find, string replace, string field)
     {
         Write("Configs/Levels/BossLevel_01.json", BossLevel(find, replace));

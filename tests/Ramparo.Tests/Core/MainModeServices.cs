@@ -33,6 +33,7 @@ using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Cameras;
 using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.RemoteConfigs;
+using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Settings;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure;
@@ -76,13 +77,20 @@ internal sealed class MainModeServices : IDisposable
     private readonly GearRig _gear = GearRig.ForHero();
 
     private readonly bool _realEnemies;
+    private readonly bool _bossMode;
     private readonly RemoteConfigsService _remoteConfigs;
 
     /// <param name="host">The headless host the services run on.</param>
     /// <param name="realEnemies">Whether the mode runs the real enemies controller over the level's real enemies instead of the recording one.</param>
-    public MainModeServices(GameHost host, bool realEnemies = false)
+    /// <param name="bossMode">
+    /// Whether the services are the boss mode's instead: its runtime holder, its level and boss
+    /// factories over the shipped boss levels and bosses, its real enemies controller, and its damage
+    /// and rewards services.
+    /// </param>
+    public MainModeServices(GameHost host, bool realEnemies = false, bool bossMode = false)
     {
-        _realEnemies = realEnemies;
+        _realEnemies = realEnemies || bossMode;
+        _bossMode = bossMode;
         GamePhysicsLayers.Apply(host.Physics2D.Layers);
         var nexaro = new Nexaro<NexaroGameConfig>(host, _data.Path, Console, TimeProvider.System);
         NexaroApp.Init(nexaro, NexaroSettings.Load(new Resources(ContentFolder.BesideExecutable())));
@@ -99,6 +107,7 @@ internal sealed class MainModeServices : IDisposable
         LevelTemplates.Register(catalogue, Sprites);
         Ramparo.Gameplay.Enemies.Templates.EnemyTemplates.Register(catalogue, Sprites);
         EnemyTowerTemplates.Register(catalogue, Sprites);
+        Ramparo.Gameplay.Enemies.Bosses.Templates.BossTemplates.Register(catalogue, Sprites);
         _loads = new AssetLoadService(catalogue);
         host.Enter();
         _camera = host.Instantiate(new MainCameraTemplate()).GetComponentInChildren<Camera>()!;
@@ -141,7 +150,10 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IGlobalRuntimeService>().To<GlobalRuntimeService>();
         b.Bind<PortalNewLevelCheck>();
         b.Bind<TutorialService>();
-        b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
+        if (_bossMode)
+            b.BindInterfacesAndSelfTo<Ramparo.BossGameMode.Services.RamparoBossRuntimeService>();
+        else
+            b.BindInterfacesAndSelfTo<RamparoRuntimeService>();
         BindEnemies(b);
         b.Bind<IRewardedAdverts>().FromInstance(Adverts);
         b.Bind<IInterstitialAdverts>().FromInstance(Adverts);
@@ -160,7 +172,20 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<ISceneService<RamparoGameSceneComponentsProvider>>().FromInstance(new FixedScene(SceneRoot));
         b.Bind<IEnemyTowerFactory>().To<EnemyTowerFactory>();
         b.BindInterfacesAndSelfTo<BulletsPoolService>();
-        b.Bind<ILevelFactory>().To<LevelFactory>();
+        if (_bossMode)
+        {
+            b.Bind<ILevelFactory>().To<Ramparo.BossGameMode.Factories.BossLevelFactory>();
+            b.Bind<Ramparo.BossGameMode.Factories.IBossFactory>().To<Ramparo.BossGameMode.Factories.BossFactory>();
+            b.Bind<Ramparo.BossGameMode.Services.IRamparoBossDamageService>().To<Ramparo.BossGameMode.Services.RamparoBossDamageService>();
+            b.Bind<Ramparo.BossGameMode.Services.IRamparoBossRewardsService>().To<Ramparo.BossGameMode.Services.RamparoBossRewardsService>();
+            b.Bind<WeaponDetailGiveOutService>();
+            b.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
+            b.Bind<IPlayerStuffGiveOutService>().FromInstance(new Ramparo.Tests.GeneralServices.Rewards.RecordingGear());
+        }
+        else
+        {
+            b.Bind<ILevelFactory>().To<LevelFactory>();
+        }
         b.Bind<ElephantSortingOrderCounter>();
         b.Bind<CameraFollowService>();
         b.BindInterfacesAndSelfTo<ShakeCameraService>();
@@ -197,7 +222,11 @@ internal sealed class MainModeServices : IDisposable
             return;
         }
         var content = ContentFolder.BesideExecutable();
-        b.Bind<BaseEnemiesController>().To<EnemiesController>();
+        if (_bossMode)
+            b.BindInterfacesAndSelfTo<BossModeController>();
+        else
+            b.Bind<BaseEnemiesController>().To<EnemiesController>();
+
         b.Bind<EnemyFactory>();
         b.Bind<GlobalGameSettingsConfig>().FromInstance(new GlobalGameSettingsConfig());
         b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());

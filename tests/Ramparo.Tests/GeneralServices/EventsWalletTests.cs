@@ -54,4 +54,19 @@ public sealed class EventsWalletTests
 
         Assert.Throws<KeyNotFoundException>(() => wallet.Get(CurrencyType.Coins));
     }
+
+    [Theory]
+    [InlineData(2, true, 1)]
+    [InlineData(1, true, 0)]
+    [InlineData(0, false, 0)]
+    [InlineData(-3, false, -3)]
+    public void A_boss_key_is_spent_only_while_the_player_holds_more_than_0_and_never_below_0(int held, bool spent, int left)
+    {
+        _store.SetInt("BossKey", held);
+        var keys = new EventsWallet(_store).Get(CurrencyType.BossKey);
+
+        Assert.Equal(spent, keys.TrySpendOne());
+
+        Assert.Equal((left, left), (keys.Storage.Value, _store.GetInt("BossKey")));
+    }
 }

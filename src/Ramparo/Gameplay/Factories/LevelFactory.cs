@@ -57,7 +57,7 @@ public sealed class LevelFactory(
         await config.SimpleEnemiesList.LoadTemplates(_assetLoadService);
         foreach (var tower in config.enemyTowerConfigsList.towerConfigs)
             await tower.enemyTower.Load(_assetLoadService);
-        var baseLevel = await LoadTemplate(sequence.baseLevel);
+        var baseLevel = await LoadBaseLevel(_assetLoadService, sequence.baseLevel);
 
         var levelData = SpawnLevel(baseLevel, config);
         SetupLevelTimeline(config);
@@ -72,14 +72,22 @@ public sealed class LevelFactory(
     }
 
     /// <summary>The base level under the scene's root, the level's view inside it, and the view hooked into the level.</summary>
-    public LevelData SpawnLevel(ObjectTemplate baseLevel, RamparoLevelConfig config)
+    public LevelData SpawnLevel(ObjectTemplate baseLevel, RamparoLevelConfig config) =>
+        SpawnLevel(_container, _assetLoadService, _sceneService.GameSceneComponentsProvider.Root, baseLevel, config);
+
+    /// <summary>
+    /// The base level under <paramref name="root"/>, the loaded view of <paramref name="config"/>
+    /// inside it, the view's enemy shadow given to the level's shadows, the view drawn behind
+    /// everything of the fight and its parallax layers handed to the level's parallax.
+    /// </summary>
+    public static LevelData SpawnLevel(IInstantiator container, IAssetLoadService assetLoadService, Transform root, ObjectTemplate baseLevel, LevelConfig config)
     {
-        var viewTemplate = config.LevelView.Get(_assetLoadService);
-        var level = _container.Instantiate(baseLevel, _sceneService.GameSceneComponentsProvider.Root);
+        var viewTemplate = config.LevelView.Get(assetLoadService);
+        var level = container.Instantiate(baseLevel, root);
         var levelData = level.GetComponent<LevelData>()
             ?? throw new InvalidOperationException($"The base level '{baseLevel.Name}' has no {nameof(LevelData)} on its root.");
 
-        var view = _container.Instantiate(viewTemplate, levelData.contentTransform);
+        var view = container.Instantiate(viewTemplate, levelData.contentTransform);
         var variant = view.GetComponent<LevelVariant>()
             ?? throw new InvalidOperationException($"The level view '{viewTemplate.Name}' has no {nameof(LevelVariant)} on its root.");
         levelData.shadowsPool.shadowSprite = variant.enemyShadowSprite;
@@ -104,12 +112,12 @@ public sealed class LevelFactory(
         _enemyTowerFactory.CreateTowers(levelData, enemyTowerConfigs, Math.Min(showNumber, levelsCount), roadEffectsRoot, shadowSprite);
 
     /// <summary>The sequence's base-level template; it is let go once loaded, as the level made from it does not need it.</summary>
-    private async Task<ObjectTemplate> LoadTemplate(string address)
+    public static async Task<ObjectTemplate> LoadBaseLevel(IAssetLoadService assetLoadService, string address)
     {
         var reference = new AssetReference(address);
-        var container = await _assetLoadService.Load<ObjectTemplate>(reference);
+        var container = await assetLoadService.Load<ObjectTemplate>(reference);
         var template = container.Asset;
-        _assetLoadService.Release<ObjectTemplate>(reference);
+        assetLoadService.Release<ObjectTemplate>(reference);
         return template ?? throw new InvalidOperationException($"The base level '{address}' did not load.");
     }
 }

@@ -18,4 +18,17 @@ public sealed class Account
     }
 
     public NotifiedProperty<int> Storage { get; }
+
+    /// <summary>
+    /// Takes one from the balance, only while it holds more than 0, so that it never goes below 0
+    /// (a boss beaten after entering the mode through the debug panel with no key spends nothing).
+    /// Whether one was taken.
+    /// </summary>
+    public bool TrySpendOne()
+    {
+        if (Storage.Value <= 0)
+            return false;
+        Storage.Value -= 1;
+        return true;
+    }
 }

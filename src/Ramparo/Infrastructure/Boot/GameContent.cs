@@ -9,6 +9,7 @@ using Ramparo.Engine.Sprites;
 using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
+using Ramparo.Gameplay.Enemies.Bosses.Templates;
 using Ramparo.Gameplay.Enemies.Templates;
 using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
@@ -90,6 +91,7 @@ public sealed record GameContent
         LevelTemplates.Register(templates, atlas);
         EnemyTemplates.Register(templates, atlas);
         EnemyTowerTemplates.Register(templates, atlas);
+        BossTemplates.Register(templates, atlas);
 
         var levelSequences = folder.Read<LevelSequenceList>();
         var levelRoadmaps = folder.Read<LevelRoadmapConfigList>();

@@ -15,6 +15,7 @@ using Ramparo.Feature.Toolbar;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Components;
+using Ramparo.Gameplay.Enemies.Bosses.Looks;
 using Ramparo.Gameplay.Enemies.Looks;
 using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
@@ -103,7 +104,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        ToolbarSprites.AddTo(ShopSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(HudSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))))))))))));
+        ToolbarSprites.AddTo(ShopSprites.AddTo(BossSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(HudSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))))))))))));
 
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {

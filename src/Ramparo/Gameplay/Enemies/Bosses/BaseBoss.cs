@@ -20,7 +20,7 @@ namespace Ramparo.Gameplay.Enemies.Bosses;
 /// animator wrapper and the camera's shake at death.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The boss's own field names, as its template and factory know them.")]
-public abstract class BaseBoss : Healthable, IBigTarget
+public abstract class BaseBoss : Healthable, IBigTarget, IDamageNumberTarget
 {
     /// <summary>The least number of counted frames between two of the boss's damage numbers.</summary>
     public const int DamageNumberFramesDelay = 4;

@@ -246,6 +246,10 @@ public sealed class BossBaseTests : IDisposable
     {
         public BaseBoss? Owner { get; private set; }
 
+        public override void ShotEvent()
+        {
+        }
+
         protected override void OnInit() => Owner = Boss;
     }
 }
