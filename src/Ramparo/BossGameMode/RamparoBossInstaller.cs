@@ -1,11 +1,12 @@
+using Ramparo.BossGameMode.Factories;
+using Ramparo.BossGameMode.Services;
 using Ramparo.BossGameMode.States;
-using Ramparo.Core.Ramparo;
 using Ramparo.Engine.Injection;
-using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Factories;
+using Ramparo.Gameplay.Level;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GameModes;
-using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.BossGameMode;
 
@@ -21,28 +22,31 @@ public sealed class RamparoBossInstaller() : ModeServicesInstaller(ModeStoreKeys
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
 
-    // pending: the boss level factory, the boss factory and the scene's own general progress, as the boss levels arrive
+    // pending: the scene's own general progress, as the boss states arrive
     protected override void LevelServices()
     {
+        Container.Bind<ILevelFactory>().To<BossLevelFactory>().NonLazy();
+        Container.Bind<IBossFactory>().To<BossFactory>();
     }
 
-    // pending: the scene's own remote-flags service and RamparoBossRuntimeService, eager; until the
-    // boss levels build a tower, the weapons read the running level's weapon list from this holder.
-    protected override void RuntimeHolder()
-    {
-        Container.Bind<IRamparoRuntimeService>().To<RamparoRuntimeService>();
-        Container.BindInterfacesAndSelfTo<NoLiveTower>().NonLazy();
-        Container.BindInterfacesAndSelfTo<NoCoinFlightRuntime>().NonLazy();
-    }
+    // pending: the scene's own remote-flags service, as the boss states arrive
+    protected override void RuntimeHolder() => Container.BindInterfacesTo<RamparoBossRuntimeService>().NonLazy();
 
-    // pending: EnemiesController and BossModeController, eager, as the boss fight arrives
+    /// <summary>Both controllers live in the boss scene; the boss fight uses only the boss-mode one.</summary>
     protected override void EnemiesControllers()
     {
+        Container.BindInterfacesAndSelfTo<EnemiesController>().NonLazy();
+        Container.BindInterfacesAndSelfTo<BossModeController>().NonLazy();
     }
 
     protected override void ModeFactories() => Container.BindInterfacesAndSelfTo<EnemyFactory>();
 
-    // pending: the boss damage and rewards services, as the boss fight arrives
+    protected override void ModeRewards()
+    {
+        Container.Bind<IRamparoBossDamageService>().To<RamparoBossDamageService>();
+        Container.Bind<IRamparoBossRewardsService>().To<RamparoBossRewardsService>();
+    }
+
     protected override void StartGame()
     {
         Container.Bind<RamparoBossStateMachine>();

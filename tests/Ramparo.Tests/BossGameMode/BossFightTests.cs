@@ -5,7 +5,6 @@ using Ramparo.Gameplay.Enemies.Bosses;
 namespace Ramparo.Tests.BossGameMode;
 
 /// <summary>Every boss fought headless from its shipped template, in its own boss level, against the player's real tower.</summary>
-[Collection(nameof(AssetLoaderCollection))]
 public sealed class BossFightTests
 {
     /// <summary>Bosses beaten → the boss of the level fought next (the first balance version's sequence), and whether that level gives it minions.</summary>

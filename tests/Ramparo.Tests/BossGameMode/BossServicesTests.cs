@@ -17,7 +17,6 @@ using Ramparo.Infrastructure.AssetManagement.Containers;
 namespace Ramparo.Tests.BossGameMode;
 
 /// <summary>The boss mode's damage track, rewards, factories and summoning, over a boss of the shipped content.</summary>
-[Collection(nameof(AssetLoaderCollection))]
 public sealed class BossServicesTests
 {
     private static List<DamageStageRewards> Track(params float[] needs) =>

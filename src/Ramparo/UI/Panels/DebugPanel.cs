@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ramparo.BossGameMode.Services;
 using Ramparo.Core.Ramparo;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
@@ -139,13 +140,20 @@ public sealed class DebugPanel : BaseWindow
         _levelInputField.Placeholder = nextLevel.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Sets the count of boss levels won to <paramref name="nextLevel"/> (0 at the least) and restarts the boss fight.</summary>
+    /// <summary>Sets the count of boss levels won to <paramref name="nextLevel"/> (0 at the least), pays the skipped bosses while the boss mode runs, and restarts the boss fight.</summary>
     public void ChangeBossGameLevel(int nextLevel)
     {
         nextLevel = Math.Max(0, nextLevel);
         _levelInputField.Text = string.Empty;
+        int from = _generalProgressService.BossLevelPassed;
         _generalProgressService.BossLevelPassed = nextLevel;
-        // pending: the skipped boss levels' rewards paid, as the boss mode's rewards service arrives
+        var boss = _gameModesService.BossStateMachine;
+        if (boss is not null)
+        {
+            var rewards = boss.Resolve<IRamparoBossRewardsService>().GetRewardsFromLevelRangeDebug(from, nextLevel);
+            if (rewards is not null)
+                _globalRewardsService.ApplyReward(rewards);
+        }
         SetLevel();
         _levelInputField.Placeholder = nextLevel.ToString(CultureInfo.InvariantCulture);
     }
