@@ -3,6 +3,8 @@ using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Data;
 using Ramparo.Data.PlayerStuff;
+using Ramparo.Data.Progress;
+using Ramparo.Infrastructure;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.Toolbar;
@@ -173,6 +175,26 @@ public sealed class ToolbarFlowTests
         Assert.Equal(PageId.Shop, screen.pagesView.ActivePage);
         f.Driver.Frames(15);
         Assert.Equal((0.3f, 1.2f), Share(Tab(screen, PageId.Shop)), new ShareComparer());
+    }
+
+    [Fact]
+    public void Every_pre_level_screen_opens_on_the_battle_page_and_takes_the_locks_again()
+    {
+        using var f = Boot(levelShowNumber: 1);
+        var screen = Screen(f);
+        Assert.True(Tab(screen, PageId.Shop).IsLocked);
+        screen.GoPage(PageId.Shop);
+        Assert.Equal(PageId.Shop, screen.pagesView.ActivePage);
+
+        f.Driver.Step("the second level is reached", () => f.Main<GeneralProgressService>().LevelShowNumber = 2);
+        Assert.True(Tab(screen, PageId.Shop).IsLocked);
+        f.Driver.Step("restart the level", () => f.Main<RestartService>().OnRestartCalled());
+        f.AwaitRestart();
+
+        Assert.Equal(PageId.Battle, screen.pagesView.ActivePage);
+        Assert.True(Shown(screen.pagesView.Page(PageId.Battle)!));
+        Assert.False(Tab(screen, PageId.Shop).IsLocked);
+        Assert.Equal("2.", screen.LevelNumberUI.lvlNameText.Text[..2]);
     }
 
     private sealed class ShareComparer : IEqualityComparer<(float, float)>
