@@ -104,6 +104,24 @@ public sealed class ShopPageTests
     }
 
     [Fact]
+    public void A_portal_switch_stops_waiting_when_the_look_changes_again_or_the_portal_is_destroyed()
+    {
+        using var f = new ShopUiFixture();
+        var portal = f.Window.portalView;
+
+        var first = portal.SwitchStyle(PortalType.Details);
+        f.Ui.Driver.Frames(2);
+        Assert.False(first.IsCompleted);
+        f.Ui.Driver.Step("switch at once", () => portal.SwitchStyleImmediately(PortalType.Items));
+        Assert.True(first.IsCompleted);
+
+        var second = portal.SwitchStyle(PortalType.Details);
+        f.Ui.Driver.Step("destroy the portal", () => portal.GameObject.Destroy());
+        f.Ui.Driver.Frames(2);
+        Assert.True(second.IsCompleted);
+    }
+
+    [Fact]
     public void The_portal_tutorial_refuses_an_unaffordable_step_without_switching_and_one_it_cannot_block_after_switching()
     {
         using var f = new ShopUiFixture(gems: 0, evolution: 500);
