@@ -88,7 +88,10 @@ internal static class Program
         var screen = host.Rendering.Screen;
         screen.SetWindowSize(new Vector2(window.Width, window.Height));
         var input = new InputState();
-        host.AddSystem(LoopPhase.Input, new InputSystem(new RaylibInput(screen), input));
+        var pointer = new RaylibInput(screen);
+        if (!pointer.SeesEveryPress)
+            start.Console.Log("On this platform a press and release within one frame are not seen: a very short tap may be missed.");
+        host.AddSystem(LoopPhase.Input, new InputSystem(pointer, input));
         var contentFolder = ContentFolder.BesideExecutable();
         var font = RaylibFontLoader.Load(renderer, GameFonts.Glyphs, GameFonts.Files(contentFolder), start.Console);
         font.GlyphMissing += cp => start.Console.LogWarning($"The font has no glyph for U+{cp:X4} '{char.ConvertFromUtf32(cp)}', which the game shows as a box.");

@@ -1,5 +1,6 @@
 using Ramparo.Engine.Input;
 using Ramparo.Engine.Rendering;
+using Ramparo.Engine.Raylib.Native;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -10,17 +11,31 @@ namespace Ramparo.Engine.Raylib;
 /// engine's screen space (origin bottom left, y up). On the desktop the mouse is the touch, so no
 /// separate touch contacts are reported.
 /// </summary>
-public sealed class RaylibInput(Screen screen) : IInputSource
+public sealed class RaylibInput : IInputSource
 {
+    private readonly Screen _screen;
+
+    /// <summary>Reads the input of the open window; a press too short to last until a frame reads it is still seen where that can be done (<see cref="MouseButtonEvents"/>).</summary>
+    public RaylibInput(Screen screen)
+    {
+        _screen = screen;
+        SeesEveryPress = MouseButtonEvents.TryInstall();
+    }
+
+    /// <summary>Whether a press released within one frame is seen as a click on this platform.</summary>
+    public bool SeesEveryPress { get; }
+
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
     public void Read(InputFrame frame)
     {
         var mouse = RL.GetMousePosition();
-        frame.PointerPosition = screen.FromTopLeft(mouse);
-        frame.Buttons[(int)PointerButton.Left] = RL.IsMouseButtonDown(MouseButton.Left);
-        frame.Buttons[(int)PointerButton.Right] = RL.IsMouseButtonDown(MouseButton.Right);
-        frame.Buttons[(int)PointerButton.Middle] = RL.IsMouseButtonDown(MouseButton.Middle);
+        frame.PointerPosition = _screen.FromTopLeft(mouse);
+        // A button pressed and released again since the last frame counts as down for this frame
+        // and up for the next: a tap whose press and release came together is a click, as on a phone.
+        frame.Buttons[(int)PointerButton.Left] = RL.IsMouseButtonDown(MouseButton.Left) || MouseButtonEvents.TakePress((int)MouseButton.Left);
+        frame.Buttons[(int)PointerButton.Right] = RL.IsMouseButtonDown(MouseButton.Right) || MouseButtonEvents.TakePress((int)MouseButton.Right);
+        frame.Buttons[(int)PointerButton.Middle] = RL.IsMouseButtonDown(MouseButton.Middle) || MouseButtonEvents.TakePress((int)MouseButton.Middle);
         foreach (var (key, raylibKey) in Keys)
             frame.Keys[(int)key] = RL.IsKeyDown(raylibKey);
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
