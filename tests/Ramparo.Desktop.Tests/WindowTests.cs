@@ -70,7 +70,7 @@ public sealed class WindowTests
         try
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
-            var (code, output) = RunDesktop("--frames", "500", "--screenshot", shot, "--data", Path.Combine(dir.FullName, "data"));
+            var (code, output) = RunDesktop("--frames", "300", "--screenshot", shot, "--data", Path.Combine(dir.FullName, "data"));
             Assert.True(code == 0, $"exit code {code}: {output}");
 
             var image = RL.LoadImage(shot);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Numerics;
 using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
@@ -97,10 +98,52 @@ public sealed class DebugOverlay : ILoopSystem
 
     public void Label(string text) => Label(text, Color.White);
 
+    /// <summary>A line of text in the window; a line wider than the window breaks between words onto the next rows.</summary>
     public void Label(string text, Color color)
     {
-        _commands.Add(new Command(Kind.Text, Row(), text, color));
-        _cursor.Y += LineHeight * Scale;
+        float width = _windowCommand >= 0 ? _windowWidth - 2f * Padding * Scale : float.PositiveInfinity;
+        foreach (var row in Wrap(text, width))
+        {
+            _commands.Add(new Command(Kind.Text, Row(), row, color));
+            _cursor.Y += LineHeight * Scale;
+        }
+    }
+
+    /// <summary>The rows <paramref name="text"/> takes at most <paramref name="width"/> pixels wide; a word wider than a row is cut between letters.</summary>
+    private List<string> Wrap(string text, float width)
+    {
+        float size = TextSize * Scale;
+        var rows = new List<string>();
+        if (_text.MeasureLine(text, size) <= width)
+        {
+            rows.Add(text);
+            return rows;
+        }
+        var row = new StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            string tried = row.Length == 0 ? word : row + " " + word;
+            if (_text.MeasureLine(tried, size) <= width)
+            {
+                row.Clear().Append(tried);
+                continue;
+            }
+            if (row.Length > 0)
+                rows.Add(row.ToString());
+            row.Clear();
+            foreach (char c in word)
+            {
+                if (row.Length > 0 && _text.MeasureLine(row.ToString() + c, size) > width)
+                {
+                    rows.Add(row.ToString());
+                    row.Clear();
+                }
+                row.Append(c);
+            }
+        }
+        if (row.Length > 0)
+            rows.Add(row.ToString());
+        return rows;
     }
 
     /// <summary>Text anywhere on the window, outside any window.</summary>

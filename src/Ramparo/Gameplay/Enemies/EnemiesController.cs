@@ -111,6 +111,12 @@ public sealed class EnemiesController : BaseEnemiesController
             enemy.mover.ClimbPossibility(isPossible);
     }
 
+    /// <summary>The pause between timeline spawns that applies now: the debug panel's, or else the stage's own at this moment.</summary>
+    public float SpawnPauseInForce =>
+        _levelTimelineHandler is null ? 0f
+        : _levelTimelineHandler.debugSpawnDelay > 0f ? _levelTimelineHandler.debugSpawnDelay
+        : _levelTimelineHandler.spawnDelay;
+
     /// <summary>The debug panel's pause between timeline spawns; 0 or less for the stage's own.</summary>
     public void DebugSpawnDelay(float delay)
     {

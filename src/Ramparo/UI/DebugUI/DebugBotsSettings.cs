@@ -27,10 +27,15 @@ public sealed class DebugBotsSettings : Behaviour
         _enemiesController = enemiesController;
     }
 
+    /// <summary>Wires the sliders and sets them to the values in force: an override, or the spawn pause the running stage gives now.</summary>
     public void Init(bool isDebug)
     {
         if (!isDebug)
             return;
+        botsMovingSpeedSlider.Value = MathF.Max(0f, _enemyFactory.debugOverridenSpeedLimit);
+        botsHealthSlider.Value = MathF.Max(0f, _enemyFactory.debugOverridenHealth);
+        if (_enemiesController is EnemiesController running)
+            botsSpawnSpeedSlider.Value = running.SpawnPauseInForce;
         botsMovingSpeedSlider.DragEnded += value => _enemyFactory.debugOverridenSpeedLimit = value;
         botsHealthSlider.DragEnded += value => _enemyFactory.debugOverridenHealth = value;
         botsSpawnSpeedSlider.DragEnded += value =>

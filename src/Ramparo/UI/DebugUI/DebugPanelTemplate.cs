@@ -176,7 +176,7 @@ public sealed class DebugPanelTemplate(SpriteAtlas atlas) : PanelTemplate<DebugP
             slider.FillRect = fill;
             slider.HandleRect = handle;
             var value = UIElements.Element("Value", row.Transform).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, SliderHeight), new Vector2(1f, 0.5f));
-            value.AddLabel("0.00", TextSize, UIPalette.Ink, TextAnchor.MiddleRight, outline: 0f);
+            value.AddLabel(SliderTextNumSetter.OwnText, TextSize, UIPalette.Ink, TextAnchor.MiddleRight, outline: 0f);
             var number = value.GameObject.AddComponent<SliderTextNumSetter>();
             var controller = track.GameObject.AddComponent<SliderController>();
             controller.slider = slider;

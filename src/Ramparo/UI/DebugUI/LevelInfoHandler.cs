@@ -14,8 +14,9 @@ namespace Ramparo.UI.DebugUI;
 /// <summary>
 /// The level information box of the debug panel's level-info toggle, drawn on the debug overlay
 /// every frame while active: the balance version, the level's place in the sequence and its type,
-/// the running stage's timeline and the distance the camera's target has come. The box sits below
-/// a top notch of the screen.
+/// the running stage's timeline and the distance the camera's target has come (to two decimals).
+/// The box sits below a top notch of the screen and the screens' top rows of controls, and waits
+/// while the debug window is open.
 /// </summary>
 public sealed class LevelInfoHandler : Behaviour
 {
@@ -34,6 +35,7 @@ public sealed class LevelInfoHandler : Behaviour
     public int fontSize;
 
     private bool _isActive;
+    private bool _covered;
     private float _offsetY = 10f;
     private string _levelType = string.Empty;
     private LevelProgressService _progress = null!;
@@ -79,6 +81,11 @@ public sealed class LevelInfoHandler : Behaviour
 
     public void SetState(bool state) => _isActive = state;
 
+    /// <summary>While the debug window is open the box waits, so it never lies over the window's own controls.</summary>
+    public void SetCovered(bool covered) => _covered = covered;
+
+    public bool IsCovered => _covered;
+
     public void SetLevelType(int levelIndex) => _levelType = _levelSequenceService.Current().GetLevel(levelIndex).LevelType.ToString();
 
     public void OnLevelUpdate(int levelIndex) => SetLevelType(levelIndex);
@@ -103,20 +110,24 @@ public sealed class LevelInfoHandler : Behaviour
         text.Append(CultureInfo.InvariantCulture, $"Version: {_remoteConfigsService.VersionBalance}").Append('\n');
         text.Append(CultureInfo.InvariantCulture, $"Level index: {progress.LevelIndex} ({progress.LevelGlobalIndex}) / {progress.LevelsCount} ({_levelType})").Append('\n');
         text.Append("Timeline: ").Append(StageName()).Append('\n');
-        text.Append("Distance: ").Append(_cameraFollowService.TargetPos.X.ToString(CultureInfo.InvariantCulture));
+        text.Append("Distance: ").Append(_cameraFollowService.TargetPos.X.ToString("0.00", CultureInfo.InvariantCulture));
         return text.ToString();
     }
 
+    /// <summary>The share of the window's height the screens' top rows take (the restart and debug buttons, the counters): the box goes below them.</summary>
+    public const float TopRowsShare = 0.16f;
+
     protected override void Awake()
     {
-        // The desktop window has no notch: its safe area is the whole window.
+        // The desktop window has no notch: its safe area is the whole window. Below the top rows
+        // the box covers no control of the pre-level or fight screen, the debug button among them.
         var window = Host.Rendering.Screen.WindowSize;
-        _offsetY = TopOffset(window.Y, new Rect(0f, 0f, window.X, window.Y));
+        _offsetY = TopOffset(window.Y, new Rect(0f, 0f, window.X, window.Y)) + TopRowsShare * window.Y;
     }
 
     protected override void Update()
     {
-        if (!_isActive || _generalProgressService is null)
+        if (!_isActive || _covered || _generalProgressService is null)
             return;
         // A window narrower than the box keeps it inside, 10 pixels from either edge.
         float width = MathF.Min(BoxWidth, Host.Rendering.Screen.WindowSize.X - 2f * BoxX);

@@ -193,6 +193,9 @@ public sealed class DebugPanel : BaseWindow
         if (!_debugService.IsDebug)
             return;
         WireCommands();
+        var levelInfo = LevelInfo;
+        if (levelInfo != null)
+            levelInfo.SetCovered(true);
         botsSettings.Init(_debugService.IsDebug);
         WireLevelControls();
         _chromaKeyHandler = new ChromaKeyHandler(_cameraService.MainCamera, Host.Scenes);
@@ -203,6 +206,13 @@ public sealed class DebugPanel : BaseWindow
 
     protected override void OnDestroy()
     {
+        // The level box comes back once the window has closed.
+        if (_debugService.IsDebug && _uiFactory.UIRoot != null)
+        {
+            var levelInfo = LevelInfo;
+            if (levelInfo != null)
+                levelInfo.SetCovered(false);
+        }
         foreach (var (button, command) in _wired)
             if (button != null)
                 button.OnClicked -= command;
@@ -232,7 +242,12 @@ public sealed class DebugPanel : BaseWindow
         Wire(addCoinsButton, () => _generalCoinsService.Add(100000));
         Wire(addEvoCurrencyButton, () => _evoCurrencyService.Add(10));
         Wire(addEnergyButton, () => _resourceSpawnService.AddResource(50));
-        Wire(publisherMenuButton, _nexaro.DebugMenu.Open);
+        // The SDK's menu is a window of its own over the game: the debug window makes way for it.
+        Wire(publisherMenuButton, () =>
+        {
+            _nexaro.DebugMenu.Open();
+            CloseDebug();
+        });
         Wire(_addDetails, () =>
         {
             _weaponDetailsCurrencyService.Add(WeaponType.Saw, 100);
@@ -306,6 +321,7 @@ public sealed class DebugPanel : BaseWindow
             var handler = _container.AddComponent<LevelInfoHandler>(_uiFactory.UIRoot.GameObject);
             handler.Setup(_remoteConfigsService, _cameraFollowService, _levelSequenceService, _runtimeService, _levelProgressService, _generalProgressService);
             handler.SetState(true);
+            handler.SetCovered(true);
             return;
         }
         var existing = LevelInfo;

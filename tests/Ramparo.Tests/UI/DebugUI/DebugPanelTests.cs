@@ -6,6 +6,7 @@ using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Services;
 using Ramparo.Gameplay.Weapons;
@@ -273,7 +274,9 @@ public sealed class DebugPanelTests : IDisposable
         Assert.StartsWith("Level index: 0 (", lines[1], StringComparison.Ordinal);
         Assert.Matches(@"\((Default|Unique)\)$", lines[1]);
         Assert.StartsWith("Timeline: ", lines[2], StringComparison.Ordinal);
-        Assert.StartsWith("Distance: ", lines[3], StringComparison.Ordinal);
+        Assert.Matches(@"^Distance: -?\d+\.\d\d$", lines[3]);
+        // The box waits while the debug window is open, so it never lies over the window's controls.
+        Assert.True(info.IsCovered);
 
         _f.Click(panel.chromaKeyToggle);
         Assert.Equal(ChromaKeyHandler.ChromaGreen, camera.BackgroundColor);
@@ -288,6 +291,7 @@ public sealed class DebugPanelTests : IDisposable
         _f.Click(panel.closeSpace);
         _f.Driver.Frames(2);
         Assert.Null(_f.DebugPanel);
+        Assert.False(info.IsCovered);
         Assert.Equal(ChromaKeyHandler.ChromaGreen, camera.BackgroundColor);
         var again = _f.OpenDebugPanel();
         Assert.True(again.levelInfoToggle.IsActive);
@@ -319,5 +323,19 @@ public sealed class DebugPanelTests : IDisposable
         var readout = health.Transform.Parent!.GameObject.GetComponentInChildren<SliderTextNumSetter>()!.GetComponent<TextLabel>()!;
         Assert.Equal(health.Value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), readout.Text);
         Assert.Equal(-1f, factory.debugOverridenSpeedLimit);
+
+        // A new window shows the values in force: the override, the level's own speed, the pause the stage gives now.
+        _f.Click(panel.closeSpace);
+        _f.Driver.Frames(2);
+        var again = _f.OpenDebugPanel().botsSettings;
+        Assert.Equal(factory.debugOverridenHealth, again.botsHealthSlider.Value);
+        Assert.Equal(readout.Text, Readout(again.botsHealthSlider).Text);
+        Assert.Equal(SliderTextNumSetter.OwnText, Readout(again.botsMovingSpeedSlider).Text);
+        var controller = (EnemiesController)_f.Main<BaseEnemiesController>();
+        Assert.Equal(controller.SpawnPauseInForce, again.botsSpawnSpeedSlider.Value, 3);
+        Assert.True(controller.SpawnPauseInForce > 0f);
     }
+
+    private static TextLabel Readout(SliderController slider) =>
+        slider.Transform.Parent!.GameObject.GetComponentInChildren<SliderTextNumSetter>()!.GetComponent<TextLabel>()!;
 }
