@@ -7,6 +7,7 @@ using Ramparo.Engine.Raylib;
 using Ramparo.Engine.Raylib.Audio;
 using Ramparo.Engine.Storage;
 using Ramparo.Infrastructure.Boot;
+using Ramparo.UI;
 using Ramparo.UI.Fonts;
 using RaylibColor = Raylib_cs.Color;
 
@@ -97,24 +98,18 @@ internal static class Program
         font.GlyphMissing += cp => start.Console.LogWarning($"The font has no glyph for U+{cp:X4} '{char.ConvertFromUtf32(cp)}', which the game shows as a box.");
         var platform = new GamePlatform(renderer, input, font);
 
-        RamparoGame game;
+        // The loading screen is up from the first frame; the boot's work follows, a step a frame.
+        var boot = RamparoGame.Boot(host, platform, contentFolder, start, new LoadingProgress());
+        RamparoGame? game = null;
         try
-        {
-            game = RamparoGame.Start(host, platform, GameContent.Load(contentFolder, renderer), start);
-        }
-        catch (ContentLoadException e)
-        {
-            start.Console.LogError(e.Message);
-            return 1;
-        }
-
-        using (game)
         {
             long frames = 0;
             while (!window.CloseRequested)
             {
                 screen.SetWindowSize(new Vector2(window.Width, window.Height));
                 RaylibWindow.BeginFrame(RaylibColor.Black);
+                if (game is null && frames > 0 && boot.Step())
+                    game = boot.Game;
                 host.Tick(frames == 0 ? 1f / host.Time.TargetFrameRate : RaylibWindow.FrameSeconds);
                 frames++;
                 bool last = options.Frames is int max && frames >= max;
@@ -124,6 +119,15 @@ internal static class Program
                 if (last)
                     break;
             }
+        }
+        catch (ContentLoadException e)
+        {
+            start.Console.LogError(e.Message);
+            return 1;
+        }
+        finally
+        {
+            game?.Dispose();
         }
         return sink.Count == 0 ? 0 : 1;
     }

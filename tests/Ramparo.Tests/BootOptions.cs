@@ -19,4 +19,7 @@ internal sealed record BootOptions
 
     /// <summary>How long the boot waits for the publisher SDK before it goes on without it.</summary>
     public float SdkWaitSeconds { get; init; } = 10f;
+
+    /// <summary>Boot as the window does: only the first frame's part runs, and the test starts the game with <see cref="BootedGame.FinishBoot"/>.</summary>
+    public bool InSteps { get; init; }
 }

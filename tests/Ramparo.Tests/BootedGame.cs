@@ -18,6 +18,7 @@ using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalStateMachine;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Tests.UI;
+using Ramparo.UI;
 using Ramparo.UI.DebugUI;
 using Ramparo.UI.Panels;
 
@@ -37,7 +38,8 @@ internal sealed class BootedGame : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private readonly TempFolder _data = new();
-    private readonly RamparoGame _game;
+    private readonly GameContent _content;
+    private RamparoGame? _started;
     private readonly List<string> _states = [];
     private readonly List<string> _scenes = [];
 
@@ -56,12 +58,20 @@ internal sealed class BootedGame : IDisposable
         if (options.RemoteConfig is not null)
             File.WriteAllText(_data.File("remote-config.json"), options.RemoteConfig);
         Host.Enter();
-        _game = RamparoGame.Start(Host, platform, content, new GameStartOptions(Store, _data.Path, Console)
+_content = content;
+        var start = new GameStartOptions(Store, _data.Path, Console)
         {
             StartSdk = options.StartSdk,
             Flow = new GlobalFlowSettings { SdkWaitSeconds = options.SdkWaitSeconds },
-        });
+        };
+        if (options.InSteps)
+            Boot = RamparoGame.Boot(Host, platform, content.Folder, start, new LoadingProgress());
+        else
+            _started = RamparoGame.Start(Host, platform, content, start);
     }
+
+    /// <summary>The boot that <see cref="BootOptions.InSteps"/> leaves to the test; null otherwise.</summary>
+    public GameBoot? Boot { get; }
 
     public FailingSink Sink { get; } = new();
     public RecordingConsole Console { get; } = new();
@@ -78,9 +88,18 @@ internal sealed class BootedGame : IDisposable
     public IReadOnlyList<string> Scenes => _scenes;
 
     /// <summary>Whether the project container has started (the first frame opens the start scene).</summary>
-    public bool Started => _game.Project is not null;
+    public bool Started => _started is { Project: not null };
 
-    public DiContainer ProjectContainer => _game.Project!.Container;
+    /// <summary>Starts the game of a boot in steps over the shared content, as the boot's later steps do.</summary>
+    public void FinishBoot()
+    {
+        Host.Enter();
+        _started = Boot!.Start(_content);
+    }
+
+    private RamparoGame Game => _started ?? throw new InvalidOperationException("The boot in steps has not started the game yet.");
+
+    public DiContainer ProjectContainer => Game.Project!.Container;
     public IGameModesService Modes => ProjectContainer.Resolve<IGameModesService>();
     public GameStateMachine Global => ProjectContainer.Resolve<GameStateMachine>();
     public RamparoStateMachine MainMachine => (RamparoStateMachine)Modes.RamparoStateMachine!;
@@ -90,7 +109,7 @@ internal sealed class BootedGame : IDisposable
     public T Main<T>() where T : class => Modes.RamparoStateMachine!.Resolve<T>();
 
     /// <summary>The container of the main mode's scene.</summary>
-    public DiContainer Scene => _game.Project!.SceneContainer(Host.Scenes.GetLoaded(SceneNames.RamparoScene)!)!;
+    public DiContainer Scene => Game.Project!.SceneContainer(Host.Scenes.GetLoaded(SceneNames.RamparoScene)!)!;
 
     /// <summary>A service of the main mode's scene container.</summary>
     public T Resolve<T>() where T : class => Scene.Resolve<T>();
@@ -220,18 +239,18 @@ internal sealed class BootedGame : IDisposable
     }
 
     /// <summary>Quits the game as the window's close does; the store, the data folder and the sink stay.</summary>
-    public void Quit() => _game.Dispose();
+    public void Quit() => _started?.Dispose();
 
     public void Dispose()
     {
-        _game.Dispose();
+        _started?.Dispose();
         _data.Dispose();
         Assert.Empty(Sink.Reported);
     }
 
     private void Note()
     {
-        if (_game.Project is not null && Global.ActiveState is { } s && (_states.Count == 0 || _states[^1] != s.GetType().Name))
+        if (Started && Global.ActiveState is { } s && (_states.Count == 0 || _states[^1] != s.GetType().Name))
             _states.Add(s.GetType().Name);
         var loaded = string.Join(",", Host.Scenes.LoadedScenes.Select(x => x.Name).Where(n => n != "Main"));
         if (_scenes.Count == 0 || _scenes[^1] != loaded)

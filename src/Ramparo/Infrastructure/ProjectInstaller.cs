@@ -42,6 +42,7 @@ using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Nexaro;
 using Ramparo.Packages.Logging;
+using Ramparo.UI;
 using Ramparo.UI.DebugUI;
 
 namespace Ramparo.Infrastructure;
@@ -67,8 +68,10 @@ public sealed class ProjectInstaller(
     GlobalFlowSettings flowSettings,
     IInput input,
     DebugOverlay debugOverlay,
-    TimeProvider? clock = null) : Installer
+    TimeProvider? clock = null,
+    LoadingProgress? loading = null) : Installer
 {
+    private readonly LoadingProgress _loading = loading ?? new LoadingProgress();
     private readonly AudioMixer _mixer = mixer;
     private readonly IReadOnlyList<SoundsConfig> _soundConfigs = soundConfigs;
     private readonly ObjectTemplate _soundController = soundController;
@@ -221,6 +224,7 @@ public sealed class ProjectInstaller(
         Container.Bind<IPanelService>().To<PanelService>();
         Container.Bind<IUIFactory>().To<UIFactory>();
         Container.Bind<IPanelStorage>().To<PanelStorage>().WithArguments(_content.Panels.StaticData);
+        Container.Bind<LoadingProgress>().FromInstance(_loading);
     }
 
     private void BindAudioVibro() => Container.BindInterfacesAndSelfTo<GeneralSettingsService>();

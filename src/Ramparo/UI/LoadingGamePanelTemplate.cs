@@ -8,9 +8,10 @@ using Ramparo.Infrastructure.UI;
 namespace Ramparo.UI;
 
 /// <summary>
-/// The loading screen: a night-blue screen with the game's name, drawn above every other panel and
-/// catching every touch. It starts shown, so the first frame of the boot is already covered; it
-/// carries its key as a stored id.
+/// The loading screen: a night-blue screen with the game's name and a bar that fills as the boot
+/// goes on, drawn above every other panel and catching every touch. It starts shown; it carries its
+/// key as a stored id. It is drawn with the engine's own sprites only, so the boot can show a copy
+/// of it before the game's sprites are painted.
 /// </summary>
 public sealed class LoadingGamePanelTemplate(SpriteAtlas atlas) : PanelTemplate<LoadingGamePanel>
 {
@@ -36,5 +37,20 @@ public sealed class LoadingGamePanelTemplate(SpriteAtlas atlas) : PanelTemplate<
             .AddLabel("Ramparo", 170f, UIPalette.Gold);
         UIElements.Box("Loading", root.Transform, new Vector2(0f, -40f), new Vector2(800f, 80f))
             .AddLabel("Loading…", 54f, UIPalette.PanelTop, outline: 0f);
+        AddBar(root);
+    }
+
+    /// <summary>A rounded dark track under the words with a gold fill that follows the boot.</summary>
+    private void AddBar(GameObject root)
+    {
+        var rounded = atlas[EngineSprites.RoundedBox];
+        var track = UIElements.Box("Bar", root.Transform, new Vector2(0f, -170f), new Vector2(640f, 56f));
+        track.AddImage(rounded, UIPalette.Ink, ImageType.Sliced, raycastTarget: false);
+        var inner = UIElements.Element("Inner", track.Transform).Stretch(10f, 10f, 10f, 10f);
+        var fill = UIElements.Element("Fill", inner.Transform).Stretch();
+        fill.AnchorMax = new Vector2(0f, 1f);
+        fill.AddImage(rounded, UIPalette.Gold, ImageType.Sliced, raycastTarget: false);
+        var bar = track.GameObject.AddComponent<LoadingProgressBar>();
+        bar.fill = fill;
     }
 }

@@ -7,10 +7,12 @@ using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
 using Ramparo.Feature.Story;
 using Ramparo.Global;
+using Ramparo.Infrastructure.Boot;
 using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
 using Ramparo.Infrastructure.UI;
 using Ramparo.Tests.UI;
+using Ramparo.UI;
 using Ramparo.UI.Buttons;
 using Ramparo.UI.Panels;
 using Ramparo.UI.Tutorial;
@@ -32,6 +34,31 @@ public sealed class BootTests
         Assert.DoesNotContain(game.Console.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
         // The boot loaded the roadmap's island pictures.
         Assert.All(game.Project<RoadmapService>().CreateRoadMapData(0), static level => Assert.NotNull(level.Icon));
+    }
+
+    [Fact]
+    public void The_loading_screen_is_up_before_the_boot_works_and_its_bar_fills_over_the_steps_until_the_mode_runs()
+    {
+        using var game = new BootedGame(new BootOptions { InSteps = true });
+        var boot = game.Boot!;
+        var splash = game.Host.Scenes.ActiveScene.FindComponent<LoadingSplash>()!;
+        Assert.NotNull(splash);
+        Assert.Contains("Ramparo", splash.GameObject.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(static l => l.PlainText));
+        var bar = splash.GetComponentInChildren<LoadingProgressBar>(includeInactive: true)!;
+        game.Driver.Frames(1);
+        Assert.Equal(0f, bar.Shown);
+
+        game.FinishBoot();
+        Assert.True(boot.Progress.Has(LoadingStep.Game));
+        float started = boot.Progress.Value;
+        game.Follow("the loading screen is up", () => boot.Progress.Has(LoadingStep.LoadingScreen));
+        var panels = game.Project<IPanelService>();
+        Assert.True(panels.IsPanelExist(PanelName.LoadingGame));
+        Assert.True(bar.Shown >= started, $"the bar shows {bar.Shown} after the game started at {started}");
+        game.Follow("the copy gives way to the loading screen", () => !splash);
+        Assert.True(panels.IsPanelExist(PanelName.LoadingGame));
+        game.Follow("main mode loaded", () => boot.Progress.Has(LoadingStep.Mode));
+        Assert.Equal(1f, boot.Progress.Value);
     }
 
     [Theory]

@@ -43,9 +43,12 @@ public sealed class RamparoGame : IDisposable
     private readonly GameHost _host;
     private ProjectInstaller? _installer;
 
-    private RamparoGame(GameHost host, Nexaro<NexaroGameConfig> nexaro, AssetCatalogue assets, SpriteAtlas atlas)
+    private readonly LoadingProgress _loading;
+
+    private RamparoGame(GameHost host, Nexaro<NexaroGameConfig> nexaro, AssetCatalogue assets, SpriteAtlas atlas, LoadingProgress loading)
     {
         _host = host;
+        _loading = loading;
         Nexaro = nexaro;
         Assets = assets;
         Atlas = atlas;
@@ -60,19 +63,38 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>
     /// Starts the game over <paramref name="content"/>, which <see cref="GameContent.Load"/> read and
-    /// painted with <paramref name="platform"/>'s renderer (or a renderer like it).
+    /// painted with <paramref name="platform"/>'s renderer (or a renderer like it), all at once: what
+    /// a headless run does. The window boots a step a frame instead (<see cref="Boot"/>).
     /// </summary>
-    public static RamparoGame Start(GameHost host, GamePlatform platform, GameContent content, GameStartOptions options)
+    public static RamparoGame Start(GameHost host, GamePlatform platform, GameContent content, GameStartOptions options) =>
+        Boot(host, platform, content.Folder, options, new LoadingProgress()).Start(content);
+
+    /// <summary>
+    /// Starts the boot with only what its first frame needs: the physics layers, the publisher SDK,
+    /// the engine's drawing and input systems, and a copy of the loading screen over everything
+    /// (<see cref="LoadingSplash"/>), drawn with the engine's few sprites painted apart from the
+    /// game's. <see cref="GameBoot.Step"/> then loads the content and starts the game on later frames.
+    /// </summary>
+    public static GameBoot Boot(GameHost host, GamePlatform platform, ContentFolder folder, GameStartOptions options, LoadingProgress loading)
     {
         GamePhysicsLayers.Apply(host.Physics2D.Layers);
-        var resources = new Resources(content.Folder);
+        var resources = new Resources(folder);
         var nexaro = new Nexaro<NexaroGameConfig>(host, options.DataFolder, options.Console, options.Clock);
         if (options.StartSdk)
             NexaroApp.Init(nexaro, NexaroSettings.Load(resources));
 
-        var overlay = AddEngineSystems(host, platform, content.Atlas);
-        _ = new NexaroDebugMenuView(host, nexaro.DebugMenu, overlay);
-        PerformanceMonitor.Create(host.Scenes, overlay);
+        var engineAtlas = EngineSprites.AddTo(new SpriteCatalogue()).Build(platform.Renderer);
+        var overlay = AddEngineSystems(host, platform, engineAtlas);
+        LoadingSplash.Show(host, engineAtlas, loading);
+        return new GameBoot(host, platform, folder, options, resources, nexaro, overlay, loading);
+    }
+
+    /// <summary>The rest of the start, over the loaded content: the registrations, the scenes and the project container's installer.</summary>
+    internal static RamparoGame Start(GameBoot boot, GameContent content)
+    {
+        var host = boot.Host;
+        _ = new NexaroDebugMenuView(host, boot.Nexaro.DebugMenu, boot.Overlay);
+        PerformanceMonitor.Create(host.Scenes, boot.Overlay);
 
         var assets = new AssetCatalogue(host);
         content.Panels.RegisterIn(assets);
@@ -81,23 +103,24 @@ public sealed class RamparoGame : IDisposable
         host.Scenes.Register(SceneNames.LoadingScene, new LoadingScene());
         ModeScenes.Register(host.Scenes);
 
-        var game = new RamparoGame(host, nexaro, assets, content.Atlas);
+        var game = new RamparoGame(host, boot.Nexaro, assets, content.Atlas, boot.Progress);
         game._installer = new ProjectInstaller(
             content,
-            options.Store,
-            options.Console,
+            boot.Options.Store,
+            boot.Options.Console,
             assets,
-            resources,
-            nexaro,
+            boot.Resources,
+            boot.Nexaro,
             new GlobalFactoryConfig(new MainCameraTemplate(), new WarmUpObjectTemplate(), new UIRootTemplate()),
             new GlobalGameSettingsConfig(),
             GameAudioMixer.Create(),
             [SoundRecipes.CreateSoundsConfig()],
             new SoundControllerTemplate(),
-            options.Flow,
-            platform.Input,
-            overlay,
-            options.Clock);
+            boot.Options.Flow,
+            boot.Platform.Input,
+            boot.Overlay,
+            boot.Options.Clock,
+            boot.Progress);
         game.OpenStartScene().Forget();
         return game;
     }
@@ -106,6 +129,7 @@ public sealed class RamparoGame : IDisposable
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
         ToolbarSprites.AddTo(ShopSprites.AddTo(BossSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(HudSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))))))))))));
 
+    /// <summary>The drawing, interface and input systems; <paramref name="atlas"/> only needs the engine's sprites.</summary>
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)
     {
         var text = new TextPainter(platform.Font);
@@ -122,6 +146,7 @@ public sealed class RamparoGame : IDisposable
     {
         await _host.Scenes.LoadAsync(SceneNames.LoadingScene);
         Project = ProjectContext.Create(_host, _installer!);
+        _loading.Finish(LoadingStep.Project);
     }
 
     /// <summary>At quit: the mode machines stop, then the containers end.</summary>

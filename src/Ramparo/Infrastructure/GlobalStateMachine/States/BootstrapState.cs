@@ -31,6 +31,7 @@ public sealed class BootstrapState : GlobalFlowState
     [Inject] private readonly GlobalFlowSettings _settings = null!;
     [Inject] private readonly GameTime _time = null!;
     [Inject] private readonly IEngineConsole _console = null!;
+    [Inject] private readonly LoadingProgress _loading = null!;
 
     public override void Enter() => RunFlow(Boot);
 
@@ -39,10 +40,15 @@ public sealed class BootstrapState : GlobalFlowState
         _appDataService.CheckForNewVersion();
         _cameraService.Initialize();
         await _uiFactory.Initialize();
+        _loading.Finish(LoadingStep.Interface);
         await _effectsService.Initialize();
+        _loading.Finish(LoadingStep.Effects);
         await _panelService.GetPanel<LoadingGamePanel>(PanelName.LoadingGame);
+        _loading.Finish(LoadingStep.LoadingScreen);
         await WaitForSdk();
+        _loading.Finish(LoadingStep.Publisher);
         await _roadmapService.Initialize();
+        _loading.Finish(LoadingStep.Roadmap);
         _debugService.Initialize();
         _audioService.Initialize();
         StateMachine.EnterState<WarmupState>();

@@ -3,6 +3,7 @@ using Ramparo.Engine.Injection;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.Scene;
 using Ramparo.Infrastructure.UI;
+using Ramparo.UI;
 using ModeMachine = Ramparo.Infrastructure.StateMachine.StateMachine;
 
 namespace Ramparo.Infrastructure.GlobalStateMachine.States;
@@ -17,6 +18,7 @@ public abstract class LoadModeState : GlobalFlowState
     [Inject] protected ISceneLoader SceneLoader { get; private set; } = null!;
     [Inject] protected IGameModesService GameModes { get; private set; } = null!;
     [Inject] protected IPanelService PanelService { get; private set; } = null!;
+    [Inject] private LoadingProgress Loading { get; set; } = null!;
 
     private bool _modeRunning;
 
@@ -46,6 +48,7 @@ public abstract class LoadModeState : GlobalFlowState
         await Waits.Until(() => Machine!.Initialized);
         var machine = Machine!;
         machine.SetupNewToken();
+        Loading.Finish(LoadingStep.Mode);
         await Started(machine);
     }
 

@@ -4,6 +4,7 @@ using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.Infrastructure.GlobalFactory;
 using Ramparo.Infrastructure.GlobalRuntime;
 using Ramparo.Infrastructure.UI;
+using Ramparo.UI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Infrastructure.GlobalStateMachine.States;
@@ -18,6 +19,7 @@ public sealed class WarmupState : GlobalFlowState
     [Inject] private readonly IPanelService _panelService = null!;
     [Inject] private readonly IGlobalRuntimeService _globalRuntimeService = null!;
     [Inject] private readonly RemoteConfigsService _remoteConfigsService = null!;
+    [Inject] private readonly LoadingProgress _loading = null!;
 
     public override void Enter() => RunFlow(Warmup);
 
@@ -26,6 +28,7 @@ public sealed class WarmupState : GlobalFlowState
         await _globalFactory.SpawnWarmupController().Initialize();
         var curtain = await _panelService.GetPanel<FinalCurtainUI>(PanelName.FinalCurtain);
         curtain.HideImmediately();
+        _loading.Finish(LoadingStep.WarmUp);
         if (_globalRuntimeService.IsStoryWasShown || !_remoteConfigsService.StartStoryEnabled)
             StateMachine.EnterState<LoadRamparoState>();
         else
