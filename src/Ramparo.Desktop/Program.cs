@@ -104,7 +104,7 @@ internal static class Program
         try
         {
             long frames = 0;
-            while (!window.CloseRequested)
+            while (!window.CloseRequested && !host.QuitRequested)
             {
                 screen.SetWindowSize(new Vector2(window.Width, window.Height));
                 RaylibWindow.BeginFrame(RaylibColor.Black);

@@ -46,6 +46,9 @@ public sealed class GameHost
 
     public GameTime Time { get; }
     public SceneManager Scenes { get; }
+
+    /// <summary>The game asked to quit; the executable ends its loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
     public IWaits Waits => _waits;
     public IExceptionSink Sink { get; }
 
@@ -81,6 +84,9 @@ public sealed class GameHost
     /// continuations come back to the loop.
     /// </summary>
     public void Enter() => _context.Enter();
+
+    /// <summary>Asks the executable to quit once the running frame is done.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Adds a system to a phase; lower order runs first, equal orders in the order added.</summary>
     public void AddSystem(LoopPhase phase, ILoopSystem system, int order = 0)

@@ -12,6 +12,9 @@ public sealed class DataFolder
     public const string LockFileName = "ramparo.lock";
     public const string LogFileName = "ramparo.log";
 
+    /// <summary>The game's caches: a folder of its own inside the data folder, and nothing else the game may delete.</summary>
+    public const string CacheFolderName = "cache";
+
     private DataFolder(string path)
     {
         Path = path;
@@ -23,6 +26,10 @@ public sealed class DataFolder
     public string StoreFile => System.IO.Path.Combine(Path, StoreFileName);
 
     public string LockFile => System.IO.Path.Combine(Path, LockFileName);
+
+    public string CacheFolder => CacheFolderIn(Path);
+
+    public static string CacheFolderIn(string dataFolder) => System.IO.Path.Combine(dataFolder, CacheFolderName);
 
     /// <summary>This run's log; the previous run's is kept beside it (see <see cref="LogFileConsole"/>).</summary>
     public string LogFile => System.IO.Path.Combine(Path, LogFileName);

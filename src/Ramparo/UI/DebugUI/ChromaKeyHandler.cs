@@ -1,5 +1,6 @@
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 
@@ -32,6 +33,10 @@ public sealed class ChromaKeyHandler(Camera camera, SceneManager scenes)
         var towerShadow = _scenes.FindObjectOfType<TowerShadowComponent>(includeInactive: true);
         if (towerShadow != null && towerShadow._shadow != null)
             towerShadow.SetActive(show);
-        // pending: every enemy tower's shadow renderer, as the enemy tower's look arrives
+        var towers = new List<EnemyTower>();
+        _scenes.FindObjectsOfType(towers, includeInactive: true);
+        foreach (var tower in towers)
+            if (tower.shadow != null)
+                tower.shadow.GameObject.SetActive(show);
     }
 }

@@ -166,7 +166,11 @@ public sealed class DebugPanel : BaseWindow
         WriteTimeScale();
     }
 
-    /// <summary>Six blocks, each with a machine gun at its last level and stage, bought for nothing.</summary>
+    /// <summary>
+    /// Six blocks, each with a machine gun at its last level, bought for nothing. The stage stored is
+    /// the stage count itself, one past the last stage: such a weapon reads as fully upgraded and
+    /// offers no further upgrade.
+    /// </summary>
     public void DebugSetMaxBuild()
     {
         _blocksInteractionSystem.SellAllBlocks();
@@ -175,7 +179,7 @@ public sealed class DebugPanel : BaseWindow
         int maxLevel = _weaponService.GetWeaponConfig(WeaponType.MachineGun).MaxLevel;
         foreach (var block in _blocksInteractionSystem.BlocksProgress.List.ToList())
         {
-            block.weaponData = new WeaponData { weaponType = WeaponType.MachineGun, level = maxLevel, stage = BlocksProgress.MaxStagesCount - 1 };
+            block.weaponData = new WeaponData { weaponType = WeaponType.MachineGun, level = maxLevel, stage = BlocksProgress.MaxStagesCount };
             _weaponService.CreateWeapon(block);
             // Each block is stored as bought for the price it was added at, though nothing was paid.
             if (block.cost < MaxBuildBlockPrice)
@@ -340,15 +344,8 @@ public sealed class DebugPanel : BaseWindow
         CloseDebug();
     }
 
-    /// <summary>
-    /// Deletes every key of the settings store through the store, then restarts the running level
-    /// so that the mode's services read the empty store again.
-    /// </summary>
-    private void WipeAllData()
-    {
-        DebugClear.Clear(_store);
-        SetLevel();
-    }
+    /// <summary>Deletes every key of the settings store and the game's caches, then quits: the next start begins from nothing.</summary>
+    private void WipeAllData() => DebugClear.Clear(_store, _nexaro.DataFolder, Host);
 
     private void WriteTimeScale()
     {

@@ -60,9 +60,7 @@ internal sealed class AudioServiceFixture : IDisposable
             b.Bind<Tweens>();
             b.Bind<IRemoteFeatureFlags>().FromInstance(flags);
             b.BindInterfacesAndSelfTo<GeneralSettingsService>();
-            b.BindInterfacesTo<AudioService>().NonLazy();
-            b.BindInterfacesAndSelfTo<AudioMixerProvider>().WithArguments(Mixer);
-            b.BindInterfacesAndSelfTo<SoundConfigProvider>().WithArguments(new List<SoundsConfig> { new() { Sounds = Sounds } }, new SoundControllerTemplate());
+            b.Install(new SoundSystemInstaller(Mixer, [new SoundsConfig { Sounds = Sounds }], new SoundControllerTemplate()));
         }));
         Audio = (AudioService)_project.Container.Resolve<IAudioService>();
         Settings = _project.Container.Resolve<GeneralSettingsService>();

@@ -1,6 +1,7 @@
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Data.Progress;
+using Ramparo.Engine;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
@@ -24,9 +25,9 @@ namespace Ramparo.Tests.UI.DebugUI;
 /// <summary>The debug panel in the booted game: its gate, and what each group of commands leaves in the store.</summary>
 public sealed class DebugPanelTests : IDisposable
 {
-    private BootedGame _f = null!;
+    private BootedGame? _f;
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose() => _f?.Dispose();
 
     [Theory]
     [InlineData(true, null, false)]
@@ -189,7 +190,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_max_build_stores_six_machine_guns_at_their_last_level_and_stage()
+    public void The_max_build_stores_six_machine_guns_at_their_last_level_past_their_last_stage_with_no_upgrade_left()
     {
         _f = BootedGame.AtPreLevel();
         var panel = _f.OpenDebugPanel();
@@ -204,22 +205,35 @@ public sealed class DebugPanelTests : IDisposable
         {
             Assert.Equal(WeaponType.MachineGun, b.weaponData!.weaponType);
             Assert.Equal(maxLevel, b.weaponData.level);
-            Assert.Equal(5, b.weaponData.stage);
+            Assert.Equal(BlocksProgress.MaxStagesCount, b.weaponData.stage);
             Assert.Equal(100, b.cost);
+            Assert.True(BlocksProgress.IsWeaponMaxStageReached(b));
+            Assert.False(BlocksProgress.CanUpgradeWeapon(b.weaponData, _f.Main<WeaponService>()));
         });
         var stored = new BlocksProgress("BlocksDataKey", _f.Store, _f.Console).List;
         Assert.Equal(6, stored.Count);
-        Assert.All(stored, b => Assert.Equal((WeaponType.MachineGun, maxLevel, 5, 100), (b.weaponData!.weaponType, b.weaponData.level, b.weaponData.stage, b.cost)));
+        Assert.All(stored, b => Assert.Equal((WeaponType.MachineGun, maxLevel, BlocksProgress.MaxStagesCount, 100), (b.weaponData!.weaponType, b.weaponData.level, b.weaponData.stage, b.cost)));
         Assert.Equal(6, _f.Main<Ramparo.Core.Ramparo.IRamparoRuntimeService>().Tower!.Blocks.List.Count);
         Assert.Empty(_f.Sink.Reported);
     }
 
     [Fact]
-    public void The_data_wipe_asks_first_and_deletes_only_through_the_store_then_the_game_goes_on()
+    public void The_data_wipe_asks_first_then_deletes_the_store_and_the_caches_only_and_quits()
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("SomethingStored", 7);
         _f = BootedGame.AtPreLevel(new BootOptions { Store = store });
+        // The data folder holds the game's caches beside files that are not the game's to delete,
+        // and the cache folder links out to a folder of the user's.
+        string data = _f.DataFolder;
+        string cache = Path.Combine(data, "cache");
+        Directory.CreateDirectory(Path.Combine(cache, "atlas"));
+        File.WriteAllText(Path.Combine(cache, "atlas", "pixels.bin"), "x");
+        using var outside = new TempFolder();
+        File.WriteAllText(Path.Combine(outside.Path, "mine.txt"), "the user's");
+        Directory.CreateSymbolicLink(Path.Combine(cache, "linked"), outside.Path);
+        Directory.CreateDirectory(Path.Combine(data, "Documents"));
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), "{}");
         var panel = _f.OpenDebugPanel();
 
         _f.Click(panel.clearButton);
@@ -228,12 +242,33 @@ public sealed class DebugPanelTests : IDisposable
         _f.Click(panel.confirmation.cancelButton);
         Assert.False(panel.confirmation.IsOpen);
         Assert.True(store.HasKey("SomethingStored"));
+        Assert.False(_f.Host.QuitRequested);
 
         _f.Click(panel.clearButton);
         _f.Click(panel.confirmation.confirmButton);
         Assert.False(store.HasKey("SomethingStored"));
-        _f.AwaitRestart();
+        Assert.False(Directory.Exists(cache));
+        Assert.True(File.Exists(Path.Combine(outside.Path, "mine.txt")));
+        Assert.True(Directory.Exists(Path.Combine(data, "Documents")));
+        Assert.True(File.Exists(Path.Combine(data, "remote-config.json")));
+        Assert.True(_f.Host.QuitRequested);
         Assert.Empty(_f.Sink.Reported);
+    }
+
+    [Fact]
+    public void A_cache_folder_that_is_a_link_goes_as_a_link_and_what_it_points_at_stays()
+    {
+        using var data = new TempFolder();
+        using var home = new TempFolder();
+        File.WriteAllText(Path.Combine(home.Path, "notes.txt"), "the user's");
+        Directory.CreateSymbolicLink(Path.Combine(data.Path, "cache"), home.Path);
+        var host = new GameHost(new FailingSink());
+
+        DebugClear.Clear(new MemoryKeyValueStore(), data.Path, host);
+
+        Assert.False(Directory.Exists(Path.Combine(data.Path, "cache")));
+        Assert.True(File.Exists(Path.Combine(home.Path, "notes.txt")));
+        Assert.True(host.QuitRequested);
     }
 
     [Fact]

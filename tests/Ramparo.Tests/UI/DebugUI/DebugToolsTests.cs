@@ -4,6 +4,7 @@ using Ramparo.Engine.Input;
 using Ramparo.Engine.Loop;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
+using Ramparo.Gameplay.Enemies.Towers;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
 using Ramparo.UI.DebugUI;
@@ -69,18 +70,28 @@ public sealed class DebugToolsTests
         camera.BackgroundColor = blue;
         var handler = new ChromaKeyHandler(camera, _host.Scenes);
         var (variant, shadows, towerShadow) = Level("first level");
+        // Every enemy tower's shadow goes, also of the towers not raised yet.
+        var enemyTowers = new[] { true, false }.Select(raised =>
+        {
+            var tower = new GameObject("enemy tower", _host.Scenes.ActiveScene).AddComponent<EnemyTower>();
+            tower.shadow = tower.GameObject.CreateChild("shadow").AddComponent<SpriteRenderer>();
+            tower.GameObject.SetActive(raised);
+            return tower;
+        }).ToArray();
 
         handler.SetState(true);
         Assert.Equal(ChromaKeyHandler.ChromaGreen, camera.BackgroundColor);
         Assert.False(variant.GameObject.ActiveSelf);
         Assert.False(shadows.shadowsParent.GameObject.ActiveSelf);
         Assert.False(towerShadow._shadow.GameObject.ActiveSelf);
+        Assert.All(enemyTowers, t => Assert.False(t.shadow.GameObject.ActiveSelf));
 
         handler.SetState(false);
         Assert.Equal(blue, camera.BackgroundColor);
         Assert.True(variant.GameObject.ActiveSelf);
         Assert.True(shadows.shadowsParent.GameObject.ActiveSelf);
         Assert.True(towerShadow._shadow.GameObject.ActiveSelf);
+        Assert.All(enemyTowers, t => Assert.True(t.shadow.GameObject.ActiveSelf));
 
         // A level built after the handler is hidden by the next switch as well.
         variant.GameObject.Destroy();

@@ -31,7 +31,7 @@ public class RamparoCleanupAndReloadState(
         _levelTakedown.DestroyLevel();
         _resourceSpawnService.ResetProgress();
         _levelProgressService.Reset();
-        // pending: unreferenced assets unloaded, as asset unloading arrives
+        RamparoLevelTakedown.ReleaseUnusedAssets();
         StateMachine.EnterState<RamparoReloadState>();
     }
 }

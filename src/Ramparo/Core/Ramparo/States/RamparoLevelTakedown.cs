@@ -34,4 +34,10 @@ internal sealed class RamparoLevelTakedown(IRamparoRuntimeService runtimeService
         _levelFactory.CleanupActiveLevel();
         _towerInteractionsService.DeleteExistTower();
     }
+
+    /// <summary>
+    /// A collection is asked for, so the next level starts from a tidy heap. The asset system drops
+    /// each asset at its last release, so no asset is left unreferenced to unload here.
+    /// </summary>
+    public static void ReleaseUnusedAssets() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 }

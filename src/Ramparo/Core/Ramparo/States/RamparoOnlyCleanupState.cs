@@ -30,6 +30,6 @@ public class RamparoOnlyCleanupState(
         _levelTakedown.DestroyLevel();
         _levelProgressService.Reset();
         _resourceSpawnService.ResetProgress();
-        // pending: unreferenced assets unloaded, as asset unloading arrives
+        RamparoLevelTakedown.ReleaseUnusedAssets();
     }
 }
