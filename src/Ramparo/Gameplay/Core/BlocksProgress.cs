@@ -146,7 +146,7 @@ public sealed class BlocksProgress
     /// What makes no sense in a stored build: more blocks than a tower holds, places in the tower
     /// that are not 0 to the count less one, a block level the tower has no look for, a negative
     /// cost, a weapon type the game does not have, a negative weapon level or a stage outside the
-    /// level's stages. Empty entries are left out by the constructor, not refused; they count as
+    /// level's stages (or the one past them). Empty entries are left out by the constructor, not refused; they count as
     /// places.
     /// </summary>
     public static string? FaultOf(SerializableBlocksList record)
@@ -176,8 +176,9 @@ public sealed class BlocksProgress
                     return $"block {i} carries weapon type {(int)weapon.weaponType}, which the game does not have";
                 if (weapon.level < 0)
                     return $"block {i} carries a weapon of level {weapon.level}";
-                if (weapon.stage < 0 || weapon.stage >= MaxStagesCount)
-                    return $"block {i} carries a weapon at stage {weapon.stage}, and stages run from 0 to {MaxStagesCount - 1}";
+                // The stage count itself marks a weapon past its last stage (the debug panel's maximal build stores it).
+                if (weapon.stage < 0 || weapon.stage > MaxStagesCount)
+                    return $"block {i} carries a weapon at stage {weapon.stage}, and stages run from 0 to {MaxStagesCount - 1} ({MaxStagesCount} once past the last)";
             }
         }
         return null;

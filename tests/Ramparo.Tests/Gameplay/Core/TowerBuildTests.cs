@@ -120,7 +120,7 @@ public sealed class TowerBuildTests
     [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":null},{"blockLvl":0,"orderInTower":-1,"cost":0,"weaponData":null}]}""", "block 1 has place -1 in the tower, and the places of 2 blocks are 0 to 1, once each")]
     [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":null},{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":null}]}""", "block 1 has place 0 in the tower, and the places of 2 blocks are 0 to 1, once each")]
     [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":{"weaponType":99,"level":0,"stage":0}}]}""", "block 0 carries weapon type 99, which the game does not have")]
-    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":{"weaponType":1,"level":0,"stage":6}}]}""", "block 0 carries a weapon at stage 6, and stages run from 0 to 5")]
+    [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":{"weaponType":1,"level":0,"stage":7}}]}""", "block 0 carries a weapon at stage 7, and stages run from 0 to 5 (6 once past the last)")]
     [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":0,"weaponData":{"weaponType":1,"level":-1,"stage":0}}]}""", "block 0 carries a weapon of level -1")]
     [InlineData("""{"list":[{"blockLvl":99,"orderInTower":0,"cost":0,"weaponData":null}]}""", "block 0 is at level 99, and block levels run from 0 to 9")]
     [InlineData("""{"list":[{"blockLvl":0,"orderInTower":0,"cost":-5,"weaponData":null}]}""", "block 0 cost -5 coins")]
