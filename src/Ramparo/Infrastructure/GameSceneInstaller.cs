@@ -40,8 +40,7 @@ public sealed class GameSceneInstaller() : ModeServicesInstaller(ModeStoreKeys.M
 
     protected override void ModeRewards()
     {
-        // pending: the custom level rewards config, as the level-won rewards arrive
-        Container.Bind<IRamparoRewardsService>().To<RamparoRewardsService>();
+        Container.Bind<IRamparoRewardsService>().To<RamparoRewardsService>().WithArguments(Content.CustomLevelRewards);
         if (_remoteConfigsService.DailyQuestEnabled)
             Container.Install(new DailyQuestsInstallers());
     }

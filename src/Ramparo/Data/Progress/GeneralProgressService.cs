@@ -39,7 +39,7 @@ public sealed class GeneralProgressService
     public int LevelsCount => _levelSequenceService.Current().LevelsCount;
     public int BossLevelsCount => _levelSequenceService.Current().BossLevelsCount;
 
-    /// <summary>The stored level position, not reduced by the sequence length; the level factory builds this position.</summary>
+    /// <summary>The stored level position, not reduced by the sequence length.</summary>
     public int LevelGlobalIndex
     {
         get => _legacy.LevelIndex;
@@ -68,6 +68,13 @@ public sealed class GeneralProgressService
         get => _legacy.LevelShowNumber;
         set => _legacy.LevelShowNumber = value;
     }
+
+    /// <summary>
+    /// The position in the endless run of levels of the level being played: the shown level number
+    /// − 1, the entry the roadmap shows in progress. The level factory builds this position, so the
+    /// played level and the roadmap agree on every pass.
+    /// </summary>
+    public int PlayedLevelPosition => Math.Max(0, LevelShowNumber - 1);
 
     public int Lap
     {

@@ -34,7 +34,11 @@ public sealed class TowerManualAttackObserver(IRamparoRuntimeService ramparoRunt
         if (hero != null && hero.playerWeapon != null)
             hero.playerWeapon.BigTargetOnScene = bigTarget;
         enemiesController.UpdateEffects();
-        // pending: the hero's gun follows the game panel's attack input area (ManualAttackState with
-        // its PointerDownInArea and MousePosition), as the game panel's player input arrives
+        var gamePanel = _ramparoRuntimeService.GamePanel;
+        if (hero != null && hero.playerWeapon != null && gamePanel != null)
+        {
+            var input = gamePanel.PlayerAttackInputArea;
+            hero.playerWeapon.ManualAttackState(input.PointerDownInArea, input.MousePosition);
+        }
     }
 }

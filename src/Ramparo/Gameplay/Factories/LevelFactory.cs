@@ -50,7 +50,7 @@ public sealed class LevelFactory(
     public async Task<LevelData> CreateLevel()
     {
         var sequence = _levelSequenceService.Current();
-        var config = _levelConfigs.GetLevel(sequence.GetLevel(_generalProgressService.LevelGlobalIndex).LevelConfig);
+        var config = _levelConfigs.GetLevel(sequence.GetLevel(_generalProgressService.PlayedLevelPosition).LevelConfig);
         _runtimeService.LevelConfig = config;
 
         await config.LevelView.Load(_assetLoadService);

@@ -6,6 +6,7 @@ using Ramparo.Configs.PlayerStuff;
 using Ramparo.Engine.Content;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Sprites;
+using Ramparo.Feature.CustomLevelRewards;
 using Ramparo.Feature.Roadmap;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Characters;
@@ -70,6 +71,7 @@ public sealed record GameContent
     public required HardCurrencyConfig HardCurrency { get; init; }
     public required EvoCurrencyConfig EvoCurrency { get; init; }
     public required ConversionConfig Conversion { get; init; }
+    public required CustomLevelRewardsConfig CustomLevelRewards { get; init; }
     public required BoostersConfigList Boosters { get; init; }
     public required UpgradeBoosterConfigList UpgradeBoosters { get; init; }
     public required WeaponGlobalLevelingConfig WeaponGlobalLeveling { get; init; }
@@ -126,6 +128,7 @@ public sealed record GameContent
             HardCurrency = folder.Read<HardCurrencyConfig>(),
             EvoCurrency = folder.Read<EvoCurrencyConfig>(),
             Conversion = folder.Read<ConversionConfig>(),
+            CustomLevelRewards = folder.Read<CustomLevelRewardsConfig>(),
             Boosters = boosters,
             UpgradeBoosters = folder.Read<UpgradeBoosterConfigList>(),
             WeaponGlobalLeveling = folder.Read<WeaponGlobalLevelingConfig>(),

@@ -74,7 +74,7 @@ public sealed class LevelInfoHandler : Behaviour
         _ramparoRuntimeService = runtimeService;
         _progress = progress;
         _generalProgressService = generalProgressService;
-        SetLevelType(generalProgressService.LevelGlobalIndex);
+        SetLevelType(generalProgressService.PlayedLevelPosition);
         UnSubscribe();
         Subscribe();
     }

@@ -87,17 +87,17 @@ public sealed class LevelFactoryTests : IDisposable
     }
 
     [Fact]
-    public void The_first_pass_plays_every_entry_and_later_passes_skip_the_unique_ones()
+    public void The_level_played_is_the_roadmaps_the_first_pass_plays_every_entry_and_later_passes_skip_the_unique_ones()
     {
         int count = _sequence.LevelsCount;
         int unique = Enumerable.Range(0, count).First(i => _sequence.GetLevel(i).LevelType == LevelType.Unique);
         int nextDefault = Enumerable.Range(unique, count).Select(i => i % count).First(i => _sequence.GetLevel(i).LevelType == LevelType.Default);
 
-        _progress.LevelGlobalIndex = unique;
+        _progress.LevelShowNumber = unique + 1;
         Create();
         Assert.Equal(_sequence.GetLevel(unique).LevelConfig, _f.Runtime.LevelConfig!.Name);
 
-        _progress.LevelGlobalIndex = count + unique;
+        _progress.LevelShowNumber = count + unique + 1;
         Create();
         Assert.Equal(_sequence.GetLevel(nextDefault).LevelConfig, _f.Runtime.LevelConfig!.Name);
     }

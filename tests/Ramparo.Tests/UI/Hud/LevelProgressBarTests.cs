@@ -1,3 +1,4 @@
+using Ramparo.Configs.Levels;
 using Ramparo.Gameplay.Services;
 using Ramparo.Data.Progress;
 using Ramparo.UI.LevelProgress;
@@ -147,5 +148,19 @@ public sealed class LevelProgressBarTests : IDisposable
         public bool GetRewardState(int index) => Unclaimed.Contains(index);
 
         public void Reset() => Unclaimed.Clear();
+
+        public void Initialize(LevelStageRewardsConfig levelStageRewardsConfig)
+        {
+        }
+
+        public void StartObserve()
+        {
+        }
+
+        public void StopObserve()
+        {
+        }
+
+        public List<LevelStageRewards> ClaimRewards() => [];
     }
 }

@@ -61,13 +61,10 @@ public class RamparoBootstrapState(
         var gamePanel = await _panelService.GetPanel<RamparoGamePanel>(_container, PanelName.RamparoGamePanel);
         _runtimeService.GamePanel = gamePanel;
         gamePanel.Hide();
-        // pending: the game panel's Initialize, as the panel arrives
+        gamePanel.Initialize();
 
         foreach (var dailyQuests in _dailyQuestControllers)
-        {
-            // pending: the game panel's daily-quest area as the in-fight root, as the game panel arrives
-            await dailyQuests.Initialize(null, preLevelPanel.DailyQuestRoot);
-        }
+            await dailyQuests.Initialize(gamePanel.DailyQuestParent, preLevelPanel.DailyQuestRoot);
 
         var rewardsPanel = await _panelService.GetPanel<GameRewardsPanel>(_container, PanelName.GameRewardsPanel);
         rewardsPanel.Hide();

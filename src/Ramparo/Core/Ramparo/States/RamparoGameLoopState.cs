@@ -5,6 +5,8 @@ using Ramparo.Gameplay.Characters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Level;
+using Ramparo.Gameplay.Services;
+using Ramparo.GeneralServices.Ads;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Infrastructure.StateMachine;
 
@@ -12,9 +14,10 @@ namespace Ramparo.Core.Ramparo.States;
 
 /// <summary>
 /// The fight, until the hero dies (defeat) or the enemies controller completes (win); whichever
-/// comes first wins, as the exit removes both handlers. It starts the fight's music, energy and
-/// observers; every physics step moves the enemies, then the tower. The sorting-order observer is
-/// left running through the defeat and win flows; the clean-up stops it.
+/// comes first wins, as the exit removes both handlers. It starts the fight's music, energy, the
+/// fight screen, the observers and the stage rewards' claims; every physics step moves the
+/// enemies, then the tower. The sorting-order observer is left running through the defeat and
+/// win flows; the clean-up stops it.
 /// </summary>
 public class RamparoGameLoopState : State, IFixedUpdatableState
 {
@@ -28,6 +31,7 @@ public class RamparoGameLoopState : State, IFixedUpdatableState
     private readonly ResourceSpawnService _resourceSpawnService;
     private readonly BoosterService _boosterService;
     private readonly IAudioService _audioService;
+    private readonly IStageRewardsService _stageRewardsService;
     private readonly EnemiesAttackObserver _enemiesAttackObserver;
     private readonly PlayerAttackObserver _playerAttackObserver;
     private readonly TowerManualAttackObserver _towerManualAttackObserver;
@@ -42,6 +46,7 @@ public class RamparoGameLoopState : State, IFixedUpdatableState
         ResourceSpawnService resourceSpawnService,
         BoosterService boosterService,
         IAudioService audioService,
+        IStageRewardsService stageRewardsService,
         IInstantiator container)
     {
         _runtimeService = runtimeService;
@@ -51,6 +56,7 @@ public class RamparoGameLoopState : State, IFixedUpdatableState
         _resourceSpawnService = resourceSpawnService;
         _boosterService = boosterService;
         _audioService = audioService;
+        _stageRewardsService = stageRewardsService;
         _enemiesAttackObserver = container.Instantiate<EnemiesAttackObserver>();
         _playerAttackObserver = container.Instantiate<PlayerAttackObserver>();
         _towerManualAttackObserver = container.Instantiate<TowerManualAttackObserver>();
@@ -65,26 +71,28 @@ public class RamparoGameLoopState : State, IFixedUpdatableState
         new BlockLifeObserver(tower.Blocks.List, _towerBlocksService).Initialize();
         _resourceSpawnService.StartProduceResource();
         Subscribe();
-        // pending: the boosters bar switched on, the level progress bar initialised and the game
-        // panel shown, and the energy advert button's placement "ad_rewarded_getEnergy", as the game panel arrives
+        ShowGamePanel();
         _runtimeService.SortingOrdersObserver?.Start(StateMachine.CancellationToken.Token);
         tower.Blocks.OnGameStarted();
         _enemiesAttackObserver.Start();
         _playerAttackObserver.Start();
         _towerManualAttackObserver.Start();
-        // pending: the stage rewards' observation (IStageRewardsService.StartObserve), as the stage rewards arrive
+        _stageRewardsService.StartObserve();
     }
 
     public override void Exit()
     {
-        // pending: the game panel disposed, as it arrives
+        var gamePanel = _runtimeService.GamePanel;
+        if (gamePanel != null)
+            gamePanel.Dispose();
         _resourceSpawnService.StopProduceResource();
-        // pending: the boosters bar switched off, as the game panel arrives
+        if (gamePanel != null)
+            gamePanel.BoostersPanel.SetState(false);
         _cameraFollowService.StopCameraFollow();
         _enemiesAttackObserver.Stop();
         _playerAttackObserver.Stop();
         _towerManualAttackObserver.Stop();
-        // pending: the stage rewards' observation stopped, as the stage rewards arrive
+        _stageRewardsService.StopObserve();
         _boosterService.Cleanup();
         _audioService.StopAdditionalLevelAmbient();
         Unsubscribe();
@@ -99,6 +107,18 @@ public class RamparoGameLoopState : State, IFixedUpdatableState
         var tower = _runtimeService.Tower;
         if (tower != null)
             tower.Mover.Move();
+    }
+
+    /// <summary>The fight screen: its boosters bar switched on, its level bar built for the level, the energy advert button's placement.</summary>
+    private void ShowGamePanel()
+    {
+        var gamePanel = _runtimeService.GamePanel;
+        if (gamePanel == null)
+            return;
+        gamePanel.BoostersPanel.SetState(true);
+        gamePanel.LevelProgressBaseUI.Initialize();
+        gamePanel.Show();
+        gamePanel.GetResourceRewardButton.SetKey(NexaroRewarded.GET_ENERGY);
     }
 
     private void StartMusic()

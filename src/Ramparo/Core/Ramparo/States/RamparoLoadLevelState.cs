@@ -9,6 +9,7 @@ using Ramparo.Gameplay.Enemies.Bullets;
 using Ramparo.Gameplay.Factories;
 using Ramparo.Gameplay.Level;
 using Ramparo.Gameplay.PlayerTower;
+using Ramparo.Gameplay.Services;
 using Ramparo.GeneralServices.Cameras;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.StateMachine;
@@ -16,10 +17,10 @@ using Ramparo.Infrastructure.StateMachine;
 namespace Ramparo.Core.Ramparo.States;
 
 /// <summary>
-/// Builds the next level: the level object with its enemy towers and timeline, the player's tower
-/// with a new hero and the stored blocks, the camera following the tower, the moving background
-/// and ceiling, the stage count, the enemies controller's level, the level's ambience and the
-/// starting draw order; then the pre-level screen.
+/// Builds the next level: the level object with its enemy towers and timeline, its stage rewards'
+/// claims, the player's tower with a new hero and the stored blocks, the camera following the
+/// tower, the moving background and ceiling, the stage count, the enemies controller's level,
+/// the level's ambience and the starting draw order; then the pre-level screen.
 /// </summary>
 public class RamparoLoadLevelState(
     IRamparoMainRuntimeService runtimeService,
@@ -34,7 +35,8 @@ public class RamparoLoadLevelState(
     IInstantiator container,
     IBulletsPoolService bulletsPoolService,
     IAssetLoadService loads,
-    ElephantSortingOrderCounter elephantSortingOrder) : State
+    ElephantSortingOrderCounter elephantSortingOrder,
+    IStageRewardsService stageRewardsService) : State
 {
     private readonly IBulletsPoolService _bulletsPoolService = bulletsPoolService;
     private readonly IRamparoMainRuntimeService _runtimeService = runtimeService;
@@ -49,6 +51,7 @@ public class RamparoLoadLevelState(
     private readonly IInstantiator _container = container;
     private readonly IAssetLoadService _loads = loads;
     private readonly ElephantSortingOrderCounter _elephantSortingOrder = elephantSortingOrder;
+    private readonly IStageRewardsService _stageRewardsService = stageRewardsService;
 
     public override void Enter() => LoadLevel().Forget();
 
@@ -56,7 +59,7 @@ public class RamparoLoadLevelState(
     {
         var level = await _levelFactory.CreateLevel();
         _runtimeService.CurrentLvl = level;
-        // pending: the stage rewards initialised with the level's stage rewards, as the stage rewards service arrives
+        _stageRewardsService.Initialize(RunningLevel.LevelStageRewardsConfig);
         var tower = SpawnTowerWithPlayer(level);
         _blocksInteractionSystem.RestoreBlocks(tower);
         StartCameraFollow(tower);

@@ -126,10 +126,15 @@ public class RamparoPreLevelState(
             preLevelPanel.Show();
             return;
         }
-        // pending: the game panel's boosters bar built and refreshed and its level progress bar initialised, as the game panel arrives
-        if (_runtimeService.GamePanel != null)
-            _runtimeService.GamePanel.Show();
-        preLevelPanel.Hide();
+        var gamePanel = _runtimeService.GamePanel;
+        if (gamePanel != null)
+        {
+            gamePanel.SetupBoosters();
+            gamePanel.BoostersPanel.RefreshView();
+            gamePanel.LevelProgressBaseUI.Initialize();
+            gamePanel.Show();
+        }
+        preLevelPanel.HideImmediately();
     }
 
     /// <summary>The hero jumps out of a portal when the level's place in the sequence is not the one that last played the entrance.</summary>
@@ -173,7 +178,8 @@ public class RamparoPreLevelState(
         await _waits.Seconds(AUTOMATIC_START_DELAY, token);
         if (entry != _entry || !ReferenceEquals(StateMachine.ActiveState, this))
             return;
-        // pending: the game panel's booster buttons reset, as the boosters bar arrives
+        if (_runtimeService.GamePanel != null)
+            _runtimeService.GamePanel.BoostersPanel.ResetButtons();
         OnStartClicked();
         _globalRuntimeService.IsFirstStartForced = true;
     }

@@ -8,8 +8,9 @@ namespace Ramparo.Core.Ramparo.States;
 /// <summary>
 /// Switches the built level from the pre-level screen into the fight: the camera eases to its
 /// fight lead, the boosters announce their availability, the tower's blocks may fall and lose their
-/// customization panels, the enemies start their first stage, a rewarded advert still loading is
-/// abandoned, kills pay coins from now on, and the fight begins at once.
+/// customization panels, the enemies start their first stage, the fight screen's boosters bar is
+/// built for the tower, a rewarded advert still loading is abandoned, kills pay coins from now
+/// on, and the fight begins at once.
 /// </summary>
 public class RamparoStartLevelState(
     IRamparoRuntimeService runtimeService,
@@ -34,9 +35,19 @@ public class RamparoStartLevelState(
         var enemies = _runtimeService.CurrentEnemiesController
             ?? throw new InvalidOperationException("The fight starts only after the choose-game-mode state has set the enemies controller.");
         enemies.Start();
-        // pending: the game panel's boosters bar built (SetupBoosters) and refreshed, as the game panel arrives
+        SetupBoostersBar();
         _nexaroService.StopLoadingRewarded();
         enemies.CanSpawnCurrencyAfterKill = true;
         StateMachine.EnterState<RamparoGameLoopState>();
+    }
+
+    /// <summary>The fight screen's boosters bar gets a button for each booster kind of the running tower.</summary>
+    private void SetupBoostersBar()
+    {
+        var gamePanel = _runtimeService.GamePanel;
+        if (gamePanel == null)
+            return;
+        gamePanel.SetupBoosters();
+        gamePanel.BoostersPanel.RefreshView();
     }
 }
