@@ -35,6 +35,7 @@ using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Settings;
+using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.Boot;
@@ -99,7 +100,7 @@ internal sealed class MainModeServices : IDisposable
         Progress = new GeneralProgressService(_sequences, Store, Console);
         LevelProgress = new LevelProgressService(new AnalyticsService(nexaro, Progress), Progress);
         Energy = new ResourceSpawnService(PlayerKeys.ResourceSpawnSpeedLevelKey, Store, host.Waits, host.Time);
-        Boosters = TestBoosters.Create(host, new RecordingAudio(), Energy);
+        Boosters = TestBoosters.Create(host, new RecordingAudio(), Energy, ContentFolder.BesideExecutable().Read<BoostersConfigList>());
         CoinFlights = new RecordingCoinFlights(() => host.Time.Time);
         Effects = new RecordingEffects { Host = host };
 
@@ -146,7 +147,8 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<DebugService>().FromInstance(new DebugService(new BuildEnvironmentConfig { BuildEnvironment = BuildEnvironment.Production }, _remoteConfigs));
         b.Bind<IEffectsService>().FromInstance(Effects);
         b.Bind<ICameraService>().FromInstance(new CameraOf(_camera));
-        b.Bind<IPanelService>().FromInstance(new NoPanels());
+        // The abilities open their choosing panel as they start; no test here looks at it.
+        b.Bind<IPanelService>().FromInstance(new NoPanels(waitForever: true));
         b.Bind<IGlobalRuntimeService>().To<GlobalRuntimeService>();
         b.Bind<PortalNewLevelCheck>();
         b.Bind<TutorialService>();
@@ -211,6 +213,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<RemoteConfigsService>().FromInstance(_remoteConfigs);
         b.Bind<GeneralSettingsService>();
         BindToolbarPages(b);
+        BindWin(b);
         b.WhenInstalled(PutWindows);
     }
 
@@ -247,6 +250,33 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<DustCurrencyService>().FromInstance(_gear.Dust);
         b.Bind<StuffDesignsService>().FromInstance(_gear.Designs);
         b.Bind<IToolbarService>().To<RuntimeToolbar>();
+    }
+
+    /// <summary>What the total win pays and resets with.</summary>
+    private void BindWin(Bindings b)
+    {
+        var content = ContentFolder.BesideExecutable();
+        if (!_realEnemies)
+            b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());
+        b.Bind<Ramparo.GeneralServices.ModeEvents.LevelCompleteService>();
+        b.Bind<Ramparo.GeneralServices.Conversion.ConversionService>().WithArguments(new Ramparo.GeneralServices.Conversion.ConversionConfig());
+        var buffs = Ramparo.Buffs.BuffConfigs.Load(content);
+        b.Bind<Ramparo.Buffs.BuffService>().WithArguments(buffs.BuffConfigsList, buffs.BuffSlotsConfig, PlayerKeys.ClassicModeBuffsDataKey);
+        // Asked for lazily by the abilities, which the machine's tests never apply.
+        b.Bind<WeaponService>();
+        b.Bind<Ramparo.Gameplay.BuffHandler.BuffInteractionService>();
+        b.Bind<Ramparo.GeneralServices.RateUs.IRateUsService>().FromInstance(new Ramparo.Tests.Buffs.BuffFixture.RecordingRateUs());
+        b.Bind<Ramparo.Feature.Roadmap.RoadmapService>().WithArguments(content.Read<LevelRoadmapConfigList>());
+        b.Bind<Ramparo.Gameplay.Services.IRamparoRewardsService>().To<Ramparo.Gameplay.Services.RamparoRewardsService>()
+            .WithArguments(new Ramparo.Feature.CustomLevelRewards.CustomLevelRewardsConfig());
+        b.Bind<IGlobalRewardsService>().To<GlobalRewardsService>();
+        b.BindInterfacesAndSelfTo<PlayerStuffGiveOutService>().FromInstance(_gear.GiveOut);
+        b.Bind<IPlayerStuffDataHolder>().FromInstance(_gear.Holder);
+        b.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
+        b.Bind<WeaponDetailGiveOutService>();
+        b.Bind<WeaponDetailsCurrencyService>();
+        b.Bind<Ramparo.GeneralServices.EventsWallet.IEventsWallet>().To<Ramparo.GeneralServices.EventsWallet.EventsWallet>();
+        b.Bind<GearsCurrencyService>();
     }
 
     /// <summary>The pre-level and game windows as the bootstrap leaves them in the runtime holder (the pre-level screen and the fight screen, hidden), and its sorting-order observer.</summary>
@@ -290,6 +320,6 @@ internal sealed class MainModeServices : IDisposable
 
         public System.Numerics.Vector2 WorldToScreenPoint(System.Numerics.Vector2 worldPos) => throw new NotSupportedException();
 
-        public System.Numerics.Vector2 ScreenToWorldPoint(System.Numerics.Vector2 viewPos) => throw new NotSupportedException();
+        public System.Numerics.Vector2 ScreenToWorldPoint(System.Numerics.Vector2 viewPos) => MainCamera.ScreenToWorldPoint(viewPos);
     }
 }
