@@ -14,7 +14,6 @@ using Ramparo.Gameplay.Services;
 using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Ads;
 using Ramparo.GeneralServices.Wallet;
-using Ramparo.Tests.UI.Hud;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.Core;
@@ -24,7 +23,6 @@ namespace Ramparo.Tests.Core;
 /// pointer: the start button, the fight screen of the fight, the boosters bar, the hero's aim,
 /// a won level leading to the next one and a lost one played again.
 /// </summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class MainModeFlowTests
 {
     /// <summary>The first level's three stages at a top machine-gun tower's pace, with room to spare.</summary>
@@ -47,14 +45,14 @@ public sealed class MainModeFlowTests
         return store;
     }
 
-    private static RamparoStateMachine Machine(HudFixture f) => f.Resolve<RamparoStateMachine>();
+    private static RamparoStateMachine Machine(BootedGame f) => f.Resolve<RamparoStateMachine>();
 
-    private static RamparoPreLevelPanel PreLevel(HudFixture f) =>
+    private static RamparoPreLevelPanel PreLevel(BootedGame f) =>
         f.Resolve<IRamparoRuntimeService>().PreLevelPanel!.GetComponent<RamparoPreLevelPanel>()!;
 
     private static RectTransform Rect(Ramparo.Engine.Scenes.Component c) => c.GetComponent<RectTransform>()!;
 
-    private static void PressStart(HudFixture f)
+    private static void PressStart(BootedGame f)
     {
         var start = PreLevel(f).StartButton;
         f.Driver.Until("the start button shows", () => start.IsVisibleAndInteractable, 300);
@@ -65,8 +63,8 @@ public sealed class MainModeFlowTests
     [Fact]
     public void A_returning_players_fight_shows_the_HUD_with_the_towers_boosters_and_the_level_bar()
     {
-        using var f = new HudFixture(Stored(WeaponType.MachineGun, WeaponType.Saw, null));
-        var panel = f.Panel;
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = Stored(WeaponType.MachineGun, WeaponType.Saw, null) });
+        var panel = f.GamePanel;
         f.Seconds(1f);
         Assert.Equal(0f, panel.GetComponent<CanvasGroup>()!.Alpha);
 
@@ -86,14 +84,14 @@ public sealed class MainModeFlowTests
     [Fact]
     public void A_press_on_a_booster_button_in_the_fight_spends_its_energy()
     {
-        using var f = new HudFixture(Stored(WeaponType.MachineGun));
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = Stored(WeaponType.MachineGun) });
         PressStart(f);
         var energy = f.Resolve<ResourceSpawnService>();
         var boosters = f.Resolve<BoosterService>();
         f.Driver.Step("energy enough for a booster", () => energy.AddResource(50));
         f.Seconds(0.5f);
         int before = energy.ResourceCount.Value;
-        var button = f.Panel.BoostersPanel.Buttons.Single(b => b.BoosterType == BoosterType.MachineGunBoost);
+        var button = f.GamePanel.BoostersPanel.Buttons.Single(b => b.BoosterType == BoosterType.MachineGunBoost);
 
         f.Tap(Rect(button));
 
@@ -104,7 +102,7 @@ public sealed class MainModeFlowTests
     [Fact]
     public void The_heros_gun_turns_to_a_pointer_held_in_the_fight_and_aims_by_itself_again_on_release()
     {
-        using var f = new HudFixture(Stored([null]));
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = Stored([null]) });
         PressStart(f);
         f.Seconds(0.5f);
         var gun = f.Resolve<IRamparoRuntimeService>().Player!.playerWeapon;
@@ -114,7 +112,7 @@ public sealed class MainModeFlowTests
         f.Driver.Step("press in the fight", () => f.Pointer.Press());
         f.Driver.Frames(3);
 
-        var aim = f.Panel.PlayerAttackInputArea.MousePosition;
+        var aim = f.GamePanel.PlayerAttackInputArea.MousePosition;
         aim = new Vector2(MathF.Max(aim.X, gun.Transform.Position.X + 1f), aim.Y);
         var offset = aim - gun.weaponTransform.Position;
         Assert.Equal(MathF.Atan2(offset.Y, offset.X) * 180f / MathF.PI, gun.weaponTransform.Rotation, 0.5f);
@@ -130,7 +128,7 @@ public sealed class MainModeFlowTests
     {
         var store = Stored(WeaponType.MachineGun, WeaponType.MachineGun, WeaponType.MachineGun);
         store.SetInt(PlayerKeys.SoftCurrencyRamparoKey, 300);
-        using var f = new HudFixture(store);
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = store });
         var runtime = f.Resolve<IRamparoMainRuntimeService>();
         var sequence = f.Resolve<LevelSequenceService>().Current();
         var dust = f.Resolve<DustCurrencyService>();
@@ -178,7 +176,7 @@ public sealed class MainModeFlowTests
     public void A_lost_level_is_played_again_with_the_stored_build_and_its_completed_stage_stays_claimable()
     {
         var store = Stored(WeaponType.MachineGun, WeaponType.MachineGun, WeaponType.MachineGun);
-        using var f = new HudFixture(store);
+        using var f = BootedGame.AtPreLevel(new BootOptions { Store = store });
         var runtime = f.Resolve<IRamparoMainRuntimeService>();
         var progress = f.Resolve<LevelProgressService>();
         string build = store.GetString(PlayerKeys.BlocksDataKey);

@@ -70,12 +70,13 @@ public sealed class StateMachinePumpTests
         }));
         var machine = project.Container.Instantiate<RamparoStateMachine>();
         int steps = 0;
-        machine.AddTransition<RamparoTotalWinState, RamparoCleanupAndReloadState>(() =>
+        // The reload waits a fifth of a second before it moves on: longer than the frames counted here.
+        machine.AddTransition<RamparoReloadState, RamparoChooseGameModeState>(() =>
         {
             steps++;
             return false;
         });
-        machine.EnterState<RamparoTotalWinState>();
+        machine.EnterState<RamparoReloadState>();
 
         _host.Enter();
         machine.SetupNewToken();

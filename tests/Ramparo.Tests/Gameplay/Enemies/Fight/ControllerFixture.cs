@@ -1,9 +1,7 @@
 using System.Numerics;
-using Ramparo.Configs;
 using Ramparo.Core.Ramparo;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
-using Ramparo.Engine.Content;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Physics;
 using Ramparo.Engine.Scenes;
@@ -40,13 +38,11 @@ internal sealed class ControllerFixture : IDisposable
     {
         Host = new GameHost(Sink);
         _services = new MainModeServices(Host);
-        var content = ContentFolder.BesideExecutable();
         _project = ProjectContext.Create(Host, new InlineInstaller(b =>
         {
             _services.Bind(b);
             b.Bind<EnemyFactory>();
             b.Bind<GlobalGameSettingsConfig>().FromInstance(new GlobalGameSettingsConfig { MaxEnemiesInScene = maxEnemies });
-            b.Bind<XpService>().WithArguments(content.Read<XpConfigs>());
             b.Bind<EnemiesDamageNumbersService>();
         }));
         Host.Enter();
