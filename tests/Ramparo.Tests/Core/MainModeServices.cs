@@ -35,7 +35,6 @@ using Ramparo.GeneralServices.Effects;
 using Ramparo.GeneralServices.RemoteConfigs;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Settings;
-using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.Boot;
@@ -213,7 +212,8 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<RemoteConfigsService>().FromInstance(_remoteConfigs);
         b.Bind<GeneralSettingsService>();
         BindToolbarPages(b);
-        BindWin(b);
+        if (!_bossMode)
+            BindWin(b);
         b.WhenInstalled(PutWindows);
     }
 
@@ -252,7 +252,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<IToolbarService>().To<RuntimeToolbar>();
     }
 
-    /// <summary>What the total win pays and resets with.</summary>
+    /// <summary>What the main mode's total win pays and resets with.</summary>
     private void BindWin(Bindings b)
     {
         var content = ContentFolder.BesideExecutable();
