@@ -14,6 +14,17 @@ public sealed class CameraFollow : Behaviour
     /// <summary>Share of the remaining gap the rig closes each physics step.</summary>
     public const float FOLLOW_SPEED = 0.1f;
 
+    /// <summary>A shake's settings kept with the follow for tuning; the follow itself never shakes (the shake service does), so nothing reads them.</summary>
+    public float Duration = 0.3f;
+
+    public Vector2 StrengthVector = new(0.3f, 0.3f);
+
+    public float StrengthValue = 0.3f;
+
+    public int Vibrato = 10;
+
+    public float Randomness = 90f;
+
     private Transform _cameraTransform = null!;
     private CameraFollowService _cameraFollowService = null!;
 
