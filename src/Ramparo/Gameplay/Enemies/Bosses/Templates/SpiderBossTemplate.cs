@@ -38,8 +38,8 @@ public sealed class SpiderBossTemplate(SpriteAtlas sprites) : BossTemplate(sprit
         Walker(rig, "FarForward", LegForward, new Vector2(-0.6f, 2.3f), -4f, 0);
         Walker(rig, "FarBack1", LegBackward, new Vector2(0f, 2.4f), -10f, 0);
         Walker(rig, "FarBack2", LegBackward, new Vector2(0.2f, 2.3f), 8f, 0);
-        rig.Part(_body, "Abdomen", Abdomen, new Vector2(0.9f, 2.7f), 1);
-        rig.Part(_body, "Head", Head, new Vector2(-0.55f, 2.2f), 2);
+        rig.Part(_body, "Abdomen", Abdomen, new Vector2(0.35f, 2.6f), 1);
+        rig.Part(_body, "Head", Head, new Vector2(-0.35f, 2.15f), 2);
         Walker(rig, "NearForward", LegForward, new Vector2(-0.5f, 2.1f), 8f, 3);
         Walker(rig, "NearBack1", LegBackward, new Vector2(-0.1f, 2.2f), -4f, 3);
         Walker(rig, "NearBack2", LegBackward, new Vector2(0.1f, 2.1f), 14f, 3);
