@@ -2,6 +2,7 @@ namespace Ramparo.Tools;
 
 internal enum StoreAction
 {
+    List,
     Get,
     Set,
     Delete,

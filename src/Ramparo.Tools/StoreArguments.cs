@@ -57,17 +57,19 @@ internal sealed record StoreArguments(StoreAction Action, string Key, string? Da
             }
         }
 
-        problem = key is null ? "missing KEY"
+        problem = action == StoreAction.List ? (key is null ? null : $"list takes no key ('{key}')")
+            : key is null ? "missing KEY"
             : action == StoreAction.Set && (number is null) == (text is null) ? "set needs exactly one of --int N or --string S"
             : null;
         if (problem is not null)
             return false;
-        arguments = new StoreArguments(action, key!, data, number, text, hold);
+        arguments = new StoreArguments(action, key ?? string.Empty, data, number, text, hold);
         return true;
     }
 
     private static StoreAction? ParseAction(string name) => name switch
     {
+        "list" => StoreAction.List,
         "get" => StoreAction.Get,
         "set" => StoreAction.Set,
         "delete" => StoreAction.Delete,

@@ -29,11 +29,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         FilePath = filePath;
         _connection = connection;
         _values = values;
-        _set = Command($"""
-            INSERT INTO {SqliteStoreFile.TableName} (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text)
-            ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value
-            """, "$key", "$kind", "$int", "$text");
-        _delete = Command($"DELETE FROM {SqliteStoreFile.TableName} WHERE key = $key", "$key");
+        _set = Command(SqliteStoreFile.UpsertSql, "$key", "$kind", "$int", "$text");
+        _delete = Command(SqliteStoreFile.DeleteSql, "$key");
         _deleteAll = Command($"DELETE FROM {SqliteStoreFile.TableName}");
     }
 
@@ -47,55 +44,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <exception cref="StoreUnavailableException">The file is not a readable store, or cannot be opened.</exception>
     public static SqliteKeyValueStore Open(string filePath)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
-        var path = Path.GetFullPath(filePath);
-        SqliteStoreFile.CheckHeader(path);
-        SqliteWalFile.Check(path);
-        SqliteStoreFile.CheckWritable(path);
-
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            // Another process that holds the file is refused at once, not waited for.
-            DefaultTimeout = 1,
-        }.ToString());
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            connection.Open();
-            // Until the file is accepted, closing must not fold the log into it.
-            SqliteStoreFile.FoldLogOnClose(connection, fold: false);
-            // The file is this store's alone while it is open, whatever happens to the folder's lock.
-            Execute(connection, "PRAGMA locking_mode = EXCLUSIVE;");
-            var values = new MemoryKeyValueStore();
-            var blank = SqliteStoreFile.IsBlank(connection, path);
-            if (!blank)
-            {
-                // Values first, so a bad one is named by its key; then the pages nothing read.
-                SqliteStoreFile.Load(connection, path, values);
-                SqliteStoreFile.CheckIntegrity(connection, path);
-            }
-
-            // The first write to the file, once it is known to be ours or blank.
-            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            SqliteStoreFile.CheckCanWriteAndHold(connection, path);
-            if (blank)
-                SqliteStoreFile.Create(connection);
-            SqliteStoreFile.FoldLogOnClose(connection, fold: true);
-            return new SqliteKeyValueStore(path, connection, values);
-        }
-        catch (Exception e) when (e is SqliteException or InvalidCastException or IOException or UnauthorizedAccessException)
-        {
-            connection.Dispose();
-            throw SqliteStoreFile.Refused(path, Describe(e), e);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
+        var values = new MemoryKeyValueStore();
+        var connection = SqliteStoreFile.Open(filePath, values, out var path);
+        return new SqliteKeyValueStore(path, connection, values);
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -279,19 +230,4 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             command.Parameters.Add(new SqliteParameter { ParameterName = name });
         return command;
     }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static string Describe(Exception e) => e switch
-    {
-        SqliteException { SqliteErrorCode: 26 } => "it is not a SQLite database",
-        SqliteException { SqliteErrorCode: 11 } => $"it is damaged ({e.Message.TrimEnd('.')})",
-        SqliteException { SqliteErrorCode: 5 or 6 } => "another program has it open (another Ramparo, or the tools)",
-        _ => $"it cannot be opened ({e.Message.TrimEnd('.')})",
-    };
 }

@@ -19,6 +19,13 @@ internal static class SqliteStoreFile
 
     public const string TableName = "entries";
 
+    public const string UpsertSql = $"""
+        INSERT INTO {TableName} (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text)
+        ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value
+        """;
+
+    public const string DeleteSql = $"DELETE FROM {TableName} WHERE key = $key";
+
     private static readonly byte[] SqliteHeader = Encoding.ASCII.GetBytes("SQLite format 3\0");
 
     private const string CreateSchemaSql = """
@@ -31,6 +38,66 @@ internal static class SqliteStoreFile
                 OR (kind = 2 AND int_value IS NULL AND text_value IS NOT NULL))
         ) STRICT, WITHOUT ROWID;
         """;
+
+    /// <summary>
+    /// Opens the store file at <paramref name="filePath"/> for this process alone, after every check,
+    /// creating the file (and its folder) when it does not exist yet. With <paramref name="values"/>,
+    /// every value is read into it and a value of no known shape refuses the file; without, the
+    /// values are left to the caller (the tools' editor, which shows such values).
+    /// </summary>
+    /// <exception cref="StoreUnavailableException">The file is not a readable store, or cannot be opened.</exception>
+    public static SqliteConnection Open(string filePath, MemoryKeyValueStore? values, out string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
+        path = Path.GetFullPath(filePath);
+        CheckHeader(path);
+        SqliteWalFile.Check(path);
+        CheckWritable(path);
+
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            // Another process that holds the file is refused at once, not waited for.
+            DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            connection.Open();
+            // Until the file is accepted, closing must not fold the log into it.
+            FoldLogOnClose(connection, fold: false);
+            // The file is this connection's alone while it is open, whatever happens to the folder's lock.
+            Execute(connection, "PRAGMA locking_mode = EXCLUSIVE;");
+            var blank = IsBlank(connection, path);
+            if (!blank)
+            {
+                // Values first, so a bad one is named by its key; then the pages nothing read.
+                if (values is not null)
+                    Load(connection, path, values);
+                CheckIntegrity(connection, path, entriesToo: values is not null);
+            }
+
+            // The first write to the file, once it is known to be ours or blank.
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            CheckCanWriteAndHold(connection, path);
+            if (blank)
+                Create(connection);
+            FoldLogOnClose(connection, fold: true);
+            return connection;
+        }
+        catch (Exception e) when (e is SqliteException or InvalidCastException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            throw Refused(path, Describe(e), e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>
     /// Refuses a file that does not begin with the SQLite header, before SQLite opens it. A
@@ -134,12 +201,22 @@ internal static class SqliteStoreFile
         SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, fold ? 0 : 1, out _);
     }
 
-    /// <summary>Refuses a store whose pages or indexes do not check out.</summary>
-    public static void CheckIntegrity(SqliteConnection connection, string path)
+    /// <summary>
+    /// Refuses a store whose pages or indexes do not check out. With <paramref name="entriesToo"/>
+    /// false, entries that break the table's rules pass: the tools' editor shows and mends them.
+    /// </summary>
+    public static void CheckIntegrity(SqliteConnection connection, string path, bool entriesToo = true)
     {
-        var check = Convert.ToString(Scalar(connection, "PRAGMA quick_check(1)"), CultureInfo.InvariantCulture);
-        if (check != "ok")
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(100)";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var check = reader.GetString(0);
+            if (check == "ok" || (!entriesToo && (check.StartsWith("CHECK constraint failed", StringComparison.Ordinal) || check.StartsWith("NULL value in", StringComparison.Ordinal))))
+                continue;
             throw Refused(path, $"it is damaged: {check}");
+        }
     }
 
     /// <summary>Writes the store's schema and marks the file as a Ramparo store, in one transaction.</summary>
@@ -158,33 +235,64 @@ internal static class SqliteStoreFile
     /// <summary>Reads every value into <paramref name="values"/>; a value of no known shape refuses the file, naming its key.</summary>
     public static void Load(SqliteConnection connection, string path, MemoryKeyValueStore values)
     {
+        foreach (var entry in ReadEntries(connection))
+        {
+            if (entry.Fault is not null)
+                throw Refused(path, $"it is damaged: {entry.Fault}");
+            values.Load(entry.Key, entry.Kind == StoredValueKind.Integer ? StoredValue.Of((int)entry.Integer!.Value) : StoredValue.Of(entry.Text!));
+        }
+    }
+
+    /// <summary>Every entry as the file holds it, by key; an entry of no known shape says what is wrong with it.</summary>
+    public static List<StoreEntry> ReadEntries(SqliteConnection connection, string? key = null)
+    {
         using var command = connection.CreateCommand();
-        command.CommandText = $"SELECT key, kind, int_value, text_value FROM {TableName}";
+        command.CommandText = $"SELECT key, kind, int_value, text_value FROM {TableName}" + (key is null ? " ORDER BY key" : " WHERE key = $key");
+        if (key is not null)
+            command.Parameters.AddWithValue("$key", key);
         using var reader = command.ExecuteReader();
+        var entries = new List<StoreEntry>();
         while (reader.Read())
         {
-            var key = reader.GetString(0);
+            var name = reader.GetString(0);
             var kind = reader.IsDBNull(1) ? 0 : reader.GetInt64(1);
-            if (kind == (long)StoredValueKind.Integer && !reader.IsDBNull(2) && reader.IsDBNull(3))
+            long? number = reader.IsDBNull(2) ? null : reader.GetInt64(2);
+            string? text = reader.IsDBNull(3) ? null : reader.GetString(3);
+            if (kind == (long)StoredValueKind.Integer && number is { } value && text is null)
             {
-                var number = reader.GetInt64(2);
-                if (number is < int.MinValue or > int.MaxValue)
-                    throw Refused(path, $"it is damaged: the integer under key '{key}' ({number}) is out of range");
-                values.Load(key, StoredValue.Of((int)number));
+                entries.Add(value is < int.MinValue or > int.MaxValue
+                    ? new StoreEntry(name, null, value, null, $"the integer under key '{name}' ({value}) is out of range")
+                    : new StoreEntry(name, StoredValueKind.Integer, value, null, null));
             }
-            else if (kind == (long)StoredValueKind.String && reader.IsDBNull(2) && !reader.IsDBNull(3))
+            else if (kind == (long)StoredValueKind.String && number is null && text is not null)
             {
-                values.Load(key, StoredValue.Of(reader.GetString(3)));
+                entries.Add(new StoreEntry(name, StoredValueKind.String, null, text, null));
             }
             else
             {
-                throw Refused(path, $"it is damaged: the value under key '{key}' is neither an integer nor a string");
+                entries.Add(new StoreEntry(name, null, number, text, $"the value under key '{name}' is neither an integer nor a string"));
             }
         }
+        return entries;
     }
 
     public static StoreUnavailableException Refused(string path, string reason, Exception? inner = null) =>
         new(path, $"The store file '{path}' cannot be used: {reason}. It was left as it is.", inner);
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static string Describe(Exception e) => e switch
+    {
+        SqliteException { SqliteErrorCode: 26 } => "it is not a SQLite database",
+        SqliteException { SqliteErrorCode: 11 } => $"it is damaged ({e.Message.TrimEnd('.')})",
+        SqliteException { SqliteErrorCode: 5 or 6 } => "another program has it open (another Ramparo, or the tools)",
+        _ => $"it cannot be opened ({e.Message.TrimEnd('.')})",
+    };
 
     private static object? Scalar(SqliteConnection connection, string sql)
     {
