@@ -7,7 +7,7 @@ internal sealed record CommandLineOptions(string? DataDirectory, int? Frames, st
         Usage: Ramparo.Desktop [options]
           --data DIR          keep the player's data and logs in DIR instead of the user data folder
           --frames N          quit after N frames (N > 0)
-          --screenshot FILE   save a PNG of the last frame to FILE before quitting
+          --screenshot FILE   save a PNG of the last frame to FILE (a name ending in .png) before quitting
           --help              show this text
         """;
 
@@ -51,7 +51,51 @@ internal sealed record CommandLineOptions(string? DataDirectory, int? Frames, st
                     return null;
             }
         }
+        if (shot is not null && !CanWriteScreenshot(shot, out error))
+            return null;
         return new CommandLineOptions(data, frames, shot) { ShowHelp = help };
+    }
+
+    /// <summary>
+    /// Whether a PNG can be written at <paramref name="path"/>, checked before the game starts so
+    /// that a bad path is refused with the other options instead of failing after the last frame.
+    /// Missing folders are created, as saving would create them; an existing file is not changed.
+    /// </summary>
+    private static bool CanWriteScreenshot(string path, out string? error)
+    {
+        error = null;
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            error = $"--screenshot saves a PNG: give a file name ending in .png, not '{path}'.";
+            return false;
+        }
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+            {
+                error = $"--screenshot '{path}' is a folder.";
+                return false;
+            }
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (File.Exists(full))
+            {
+                using var existing = new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            }
+            else
+            {
+                using (new FileStream(full, FileMode.CreateNew, FileAccess.Write))
+                {
+                }
+                File.Delete(full);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"--screenshot cannot write '{path}': {e.Message}";
+            return false;
+        }
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, string option, out string? value, out string? error)
@@ -60,6 +104,12 @@ internal sealed record CommandLineOptions(string? DataDirectory, int? Frames, st
         {
             value = null;
             error = $"{option} needs a value.";
+            return false;
+        }
+        if (string.IsNullOrWhiteSpace(args[i + 1]))
+        {
+            value = null;
+            error = $"{option} needs a value, not a blank one.";
             return false;
         }
         value = args[++i];

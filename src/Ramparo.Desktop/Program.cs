@@ -35,38 +35,54 @@ internal static class Program
     private static int Run(CommandLineOptions options)
     {
         // The player's data comes first: a folder in use by another copy of the game, or a store
-        // file that cannot be read, stops the start before anything could write over it.
+        // file that cannot be read, stops the start before anything could write over it. A folder
+        // another game holds is named on standard error only: its log is that game's.
         DataFolder folder;
         DataFolderLock folderLock;
-        SqliteKeyValueStore store;
         try
         {
             folder = DataFolder.Resolve(options.DataDirectory);
             folderLock = DataFolderLock.Acquire(folder);
-            try
-            {
-                store = SqliteKeyValueStore.Open(folder.StoreFile);
-            }
-            catch
-            {
-                folderLock.Dispose();
-                throw;
-            }
         }
         catch (StoreUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+
         using (folderLock)
-        using (store)
         using (var console = LogFileConsole.Open(new StandardEngineConsole(), folder.LogFile))
-            return RunWindow(options, new GameStartOptions(store, folder.Path, console));
+        {
+            SqliteKeyValueStore store;
+            try
+            {
+                store = SqliteKeyValueStore.Open(folder.StoreFile);
+            }
+            catch (StoreUnavailableException e)
+            {
+                console.LogError(e.Message);
+                return 1;
+            }
+
+            using (store)
+            {
+                try
+                {
+                    return RunWindow(options, new GameStartOptions(store, folder.Path, console));
+                }
+                catch (Exception e)
+                {
+                    // Whatever escapes the game still ends in the log, with a failing exit code.
+                    console.LogError($"Ramparo stops on an unhandled exception: {e}");
+                    return 1;
+                }
+            }
+        }
     }
 
     private static int RunWindow(CommandLineOptions options, GameStartOptions start)
     {
-        var sink = new ConsoleExceptionSink();
+        var sink = new LoggingExceptionSink(start.Console);
         var host = new GameHost(sink);
         RaylibWindow opened;
         try
@@ -101,10 +117,13 @@ internal static class Program
         // The loading screen is up from the first frame; the boot's work follows, a step a frame.
         var boot = RamparoGame.Boot(host, platform, contentFolder, start, new LoadingProgress());
         RamparoGame? game = null;
+        var screenshotFailed = false;
         try
         {
             long frames = 0;
-            while (!window.CloseRequested && !host.QuitRequested)
+            // A fault the game cannot go on after (a content file, the store, the game's own flow)
+            // stops the loop: the sink has put it in the log and on standard error.
+            while (!window.CloseRequested && !host.QuitRequested && sink.Fatal is null)
             {
                 screen.SetWindowSize(new Vector2(window.Width, window.Height));
                 RaylibWindow.BeginFrame(RaylibColor.Black);
@@ -114,21 +133,35 @@ internal static class Program
                 frames++;
                 bool last = options.Frames is int max && frames >= max;
                 if (last && options.ScreenshotPath is not null)
-                    RaylibWindow.SaveScreenshot(options.ScreenshotPath);
+                    screenshotFailed = !TrySaveScreenshot(options.ScreenshotPath, start.Console);
                 RaylibWindow.EndFrame();
                 if (last)
                     break;
             }
         }
-        catch (ContentLoadException e)
+        catch (Exception e) when (LoggingExceptionSink.FatalPart(e) is { } fatal)
         {
-            start.Console.LogError(e.Message);
+            start.Console.LogError($"Ramparo cannot start: {fatal.Message}");
             return 1;
         }
         finally
         {
             game?.Dispose();
         }
-        return sink.Count == 0 ? 0 : 1;
+        return sink.Count == 0 && !screenshotFailed ? 0 : 1;
+    }
+
+    private static bool TrySaveScreenshot(string path, IEngineConsole console)
+    {
+        try
+        {
+            RaylibWindow.SaveScreenshot(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.LogError($"Cannot save the screenshot: {e.Message}");
+            return false;
+        }
     }
 }

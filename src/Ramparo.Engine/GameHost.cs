@@ -26,7 +26,7 @@ public sealed class GameHost
 
     public GameHost(IExceptionSink? sink = null)
     {
-        Sink = sink ?? new ConsoleExceptionSink();
+        Sink = sink ?? new LoggingExceptionSink(new StandardEngineConsole());
         Time = new GameTime();
         _context = new MainLoopContext(Sink);
         _context.Enter();

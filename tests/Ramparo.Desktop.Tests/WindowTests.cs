@@ -110,6 +110,8 @@ public sealed class WindowTests
     [InlineData("--frames", "ten")]
     [InlineData("--bogus")]
     [InlineData("--screenshot")]
+    [InlineData("--screenshot", "/etc/hostname/shot.png")]
+    [InlineData("--data", "   ")]
     public void A_bad_option_prints_usage_and_exits_with_2(params string[] args)
     {
         var (code, output) = RunDesktop(args);

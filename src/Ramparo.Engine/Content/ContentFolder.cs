@@ -42,7 +42,7 @@ public sealed class ContentFolder
     /// <exception cref="ContentLoadException">The file is missing, is not JSON of the record's shape, or breaks the record's rules.</exception>
     public T Read<T>(string relativePath) where T : class
     {
-        var path = Path.Combine(Root, relativePath);
+        var path = PathOf(relativePath);
         string text;
         try
         {
@@ -73,6 +73,21 @@ public sealed class ContentFolder
         if (record is ICheckedContent checkedRecord && checkedRecord.Faults().FirstOrDefault() is { Field: not null } fault)
             throw new ContentLoadException(relativePath, fault.Field, fault.Problem);
         return record;
+    }
+
+    /// <summary>
+    /// The full path of <paramref name="relativePath"/> inside the folder. A name that leads out of
+    /// the folder ("../", a rooted path) is refused: content names come from content files.
+    /// </summary>
+    /// <exception cref="ContentLoadException">The name leaves the content folder.</exception>
+    public string PathOf(string relativePath)
+    {
+        ArgumentNullException.ThrowIfNull(relativePath);
+        var path = Path.GetFullPath(Path.Combine(Root, relativePath));
+        var inside = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
+        if (Path.IsPathRooted(relativePath) || !path.StartsWith(inside, StringComparison.Ordinal))
+            throw new ContentLoadException(relativePath, WholeFile, "the name leads out of the content folder");
+        return path;
     }
 
     /// <summary>The reader's message without the position it repeats, with the line instead.</summary>

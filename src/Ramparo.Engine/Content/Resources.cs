@@ -16,7 +16,7 @@ public sealed class Resources(ContentFolder folder) : IResources
     {
         if (_loaded.TryGetValue(path, out var cached))
             return cached as T ?? throw new ContentLoadException(FileOf(path), "$", $"was read as a {cached.GetType().Name}, not a {typeof(T).Name}");
-        if (!File.Exists(Path.Combine(Folder.Root, FileOf(path))))
+        if (!File.Exists(Folder.PathOf(FileOf(path))))
             return null;
         var record = Folder.Read<T>(FileOf(path));
         _loaded[path] = record;

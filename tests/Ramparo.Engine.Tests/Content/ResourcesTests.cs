@@ -48,6 +48,21 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(1, resources.Load<Record>("Nowhere/Record")!.count);
     }
 
+    [Theory]
+    [InlineData("../Outside/Record")]
+    [InlineData("Inside/../../Outside/Record")]
+    [InlineData("/etc/Record")]
+    public void A_name_that_leads_out_of_the_content_folder_is_refused(string name)
+    {
+        var outside = Path.Combine(Path.GetDirectoryName(_folder.Path)!, "Outside");
+
+        var error = Assert.Throws<ContentLoadException>(() => NewResources().Load<Record>(name));
+
+        Assert.Equal((name + ".json", "$"), (error.File, error.Field));
+        Assert.Contains("the name leads out of the content folder", error.Message, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(outside));
+    }
+
     [Fact]
     public void A_malformed_resource_names_its_file_and_field()
     {

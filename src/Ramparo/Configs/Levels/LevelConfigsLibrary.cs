@@ -148,7 +148,7 @@ public sealed class LevelConfigsLibrary(ContentFolder content, LevelRoadmapConfi
     /// <summary>An asset that <paramref name="file"/> names in <paramref name="field"/>; a name with no file is that field's fault.</summary>
     private T Named<T>(string file, string field, string kind, string folder, string name, Func<string, T> get)
     {
-        if (!File.Exists(Path.Combine(_content.Root, FileOf(folder, name))))
+        if (!File.Exists(_content.PathOf(FileOf(folder, name))))
             throw new ContentLoadException(file, field, $"names the {kind} \"{name}\", but there is no file {FileOf(folder, name)}");
         return get(name);
     }
