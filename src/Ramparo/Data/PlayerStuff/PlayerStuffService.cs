@@ -1,5 +1,6 @@
 using Ramparo.Configs.PlayerStuff;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Audio;
 
 namespace Ramparo.Data.PlayerStuff;
@@ -16,14 +17,17 @@ public sealed class PlayerStuffService : IInitializable
     private readonly PlayerStuffGiveOutService _giveOutService;
     private readonly SellStuffService _sellStuffService;
     private readonly IAudioService _audioService;
+    private readonly IKeyValueStore _store;
 
     public PlayerStuffService(
         AllPlayerStuffConfigLists allStuffLists,
         PlayerStuffDataHolder holder,
         PlayerStuffGiveOutService giveOutService,
         SellStuffService sellStuffService,
-        IAudioService audioService)
+        IAudioService audioService,
+        IKeyValueStore store)
     {
+        _store = store;
         _allStuffLists = allStuffLists;
         _holder = holder;
         _giveOutService = giveOutService;
@@ -93,11 +97,16 @@ public sealed class PlayerStuffService : IInitializable
         ApplyBest(GetNotAppliedBestStuffList().FindAll(item => item.stuffType == type));
 
     /// <summary>Sells every item but the equipped ones and the better best of each type, credits the pay-out and returns it.</summary>
+    /// <remarks>The items' removal and the pay-out are one change of the store.</remarks>
     public (Dictionary<PlayerStuffType, int> Designs, int Dust) SellTrash()
     {
-        var removed = _holder.RemoveTrash();
-        var result = _sellStuffService.ExecuteCalculation(removed);
-        _sellStuffService.ApplyResult(result);
+        (Dictionary<PlayerStuffType, int> Designs, int Dust) result = default;
+        _store.InTransaction(() =>
+        {
+            var removed = _holder.RemoveTrash();
+            result = _sellStuffService.ExecuteCalculation(removed);
+            _sellStuffService.ApplyResult(result);
+        });
         return result;
     }
 

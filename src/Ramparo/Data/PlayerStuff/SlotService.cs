@@ -92,16 +92,22 @@ public sealed class SlotService
         _dustCurrencyService.Amount >= DustNeedToUpgrade(type)
         && _stuffDesignsService.GetAmount(type) >= DesignsNeedToUpgrade(type);
 
-    /// <summary>Pays both prices of the current level and raises the slot by one; nothing when they are not covered.</summary>
+    /// <summary>
+    /// Pays both prices of the current level and raises the slot by one, as one change of the store
+    /// (the dust, the designs, the level and the items); nothing when the prices are not covered.
+    /// </summary>
     public void UpgradeSlotSingle(PlayerStuffType type)
     {
         if (!IsReadyToUpgrade(type))
             return;
         int dust = DustNeedToUpgrade(type);
         int designs = DesignsNeedToUpgrade(type);
-        _dustCurrencyService.Spend(dust);
-        _stuffDesignsService.Spend(type, designs);
-        SetLevel(type, GetLevel(type) + 1);
+        _store.InTransaction(() =>
+        {
+            _dustCurrencyService.Spend(dust);
+            _stuffDesignsService.Spend(type, designs);
+            SetLevel(type, GetLevel(type) + 1);
+        });
         OnSlotUIChanged?.Invoke();
     }
 

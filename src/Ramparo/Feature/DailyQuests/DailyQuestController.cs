@@ -2,6 +2,7 @@ using Ramparo.Configs.Balance;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Global;
 using Ramparo.GeneralServices.ModeEvents;
@@ -28,7 +29,8 @@ public sealed class DailyQuestController(
     IDailyQuestScoreService scoreService,
     IDailyQuestConfigService configService,
     DailyQuestRewardController rewardController,
-    IWaits waits) : IInitializable, IDisposable
+    IWaits waits,
+    IKeyValueStore store) : IInitializable, IDisposable
 {
     /// <summary>How long after a completed stage the unlock test runs.</summary>
     public const float StageCompletedDelaySeconds = 0.1f;
@@ -45,6 +47,7 @@ public sealed class DailyQuestController(
     private readonly IDailyQuestConfigService _configService = configService;
     private readonly DailyQuestRewardController _rewardController = rewardController;
     private readonly IWaits _waits = waits;
+    private readonly IKeyValueStore _store = store;
 
     private DailyQuestPanel? _view;
     private Task<DailyQuestPanel>? _creating;
@@ -240,17 +243,21 @@ public sealed class DailyQuestController(
         if (_progress.CurrentQuestNumber > _questService.QuestsCount)
             return;
 
-        _progress.CurrentQuestNumber += 1;
-        _progress.ClearQuestsProgress(true);
-        _progress.CoinsForMultiplier = _progress.GlobalLevelCollectedCoinsCount;
-        SetupView(0, _questService.GetCurrentQuest(), true);
-
-        if (_progress.CurrentQuestNumber > _questService.QuestsCount - 1)
+        // The quest number, its cleared counters and the coin snapshot change as one.
+        _store.InTransaction(() =>
         {
             _progress.CurrentQuestNumber += 1;
-            if (_view != null)
-                _view.HideQuestsPanel();
-        }
+            _progress.ClearQuestsProgress(true);
+            _progress.CoinsForMultiplier = _progress.GlobalLevelCollectedCoinsCount;
+            SetupView(0, _questService.GetCurrentQuest(), true);
+
+            if (_progress.CurrentQuestNumber > _questService.QuestsCount - 1)
+            {
+                _progress.CurrentQuestNumber += 1;
+                if (_view != null)
+                    _view.HideQuestsPanel();
+            }
+        });
     }
 
     /// <summary>The day is over: everything is reset, a new day drawn, and its first quest shown with the entrance.</summary>

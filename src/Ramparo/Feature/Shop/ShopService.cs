@@ -1,5 +1,6 @@
 using Ramparo.Engine;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 
@@ -33,6 +34,9 @@ public sealed class ShopService : IShopService, IInitializable
 
     [Inject]
     private readonly IEngineConsole _console = null!;
+
+    [Inject]
+    private readonly IKeyValueStore _store = null!;
 
     private ShopResourcesService _resources = null!;
 
@@ -74,7 +78,8 @@ public sealed class ShopService : IShopService, IInitializable
             return GetPurchaseResult(PurchaseStatus.Failed, NotFoundMessage);
         if (!_resources.ValidatePrice(chest.CurrencyType, chest.Price))
             return GetPurchaseResult(PurchaseStatus.Failed, BaseCurrencyService.NotEnoughCurrencyMessage);
-        _resources.ProcessChestPurchase(chest);
+        // The price and the chest's currencies change as one.
+        _store.InTransaction(() => _resources.ProcessChestPurchase(chest));
         return GetPurchaseResult(PurchaseStatus.Success, PurchasedMessage + chest.Id);
     }
 

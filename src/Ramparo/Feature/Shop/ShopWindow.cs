@@ -3,12 +3,14 @@ using Ramparo.Data.PlayerStuff;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.Tweening;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.LootBox;
 using Ramparo.Gameplay.Level;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Effects;
+using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.UI;
 
@@ -84,6 +86,9 @@ public sealed class ShopWindow : BaseWindow
 
     [Inject]
     private readonly IInstantiator _instantiator = null!;
+
+    [Inject]
+    private readonly IKeyValueStore _store = null!;
 
     private IDisposable? _buyOneSubscription;
     private IDisposable? _buyOneDetailsSubscription;
@@ -208,18 +213,37 @@ public sealed class ShopWindow : BaseWindow
 
     public void OnInfoDetailsClicked() => _chanceDetailsWindow.ShowImmediately();
 
-    /// <summary>One purchase: pay, roll the gear and then the weapon details, each spun up and revealed, then buy again when asked. A failed payment ends it quietly.</summary>
+    /// <summary>
+    /// One purchase: pay and roll the gear and the weapon details as one change of the store, so a
+    /// crash cannot take the price without the rolls; then show the gear and then the details, each
+    /// spun up and revealed, then buy again when asked. A failed payment ends it quietly.
+    /// </summary>
     public async Task OnLootBoxPurchase(string id)
     {
-        var (result, product) = _shopService.PurchaseLootBox(id);
-        if (!result.IsPurchased || product is null)
-            return;
-        var (gearRolls, detailsRolls) = ShopService.CountRolls(product);
-
-        if (gearRolls >= 1)
+        var purchased = false;
+        var maxInventoryRarity = -1;
+        List<PlayerStuffData>? items = null;
+        List<WeaponLevelingDetailsReward>? details = null;
+        _store.InTransaction(() =>
         {
-            var maxInventoryRarity = _playerStuffService.GetAllStuffInStock().Count == 0 ? -1 : _playerStuffService.GetMaxRarity();
-            var items = _lootBoxService.RollStuff(gearRolls);
+            var (result, product) = _shopService.PurchaseLootBox(id);
+            if (!result.IsPurchased || product is null)
+                return;
+            purchased = true;
+            var (gearRolls, detailsRolls) = ShopService.CountRolls(product);
+            if (gearRolls >= 1)
+            {
+                maxInventoryRarity = _playerStuffService.GetAllStuffInStock().Count == 0 ? -1 : _playerStuffService.GetMaxRarity();
+                items = _lootBoxService.RollStuff(gearRolls);
+            }
+            if (detailsRolls >= 1)
+                details = _lootBoxService.RollWeaponDetails(detailsRolls);
+        });
+        if (!purchased)
+            return;
+
+        if (items is not null)
+        {
             var canBuySmall = _shopService.GetCanPurchaseLootBox(LootBoxOneId);
             var canBuyBig = _shopService.GetCanPurchaseLootBox(LootBoxManyId);
             var cts = BeginSpinUp(UISoundType.ShopHeroPortalActivate);
@@ -231,9 +255,8 @@ public sealed class ShopWindow : BaseWindow
             OnReopenLootBoxRequested(choice);
         }
 
-        if (detailsRolls >= 1)
+        if (details is not null)
         {
-            var details = _lootBoxService.RollWeaponDetails(detailsRolls);
             var canBuySmall = _shopService.GetCanPurchaseLootBox(LootDetailsBoxOneId);
             var canBuyBig = _shopService.GetCanPurchaseLootBox(LootDetailsBoxManyId);
             var cts = BeginSpinUp(UISoundType.ShopTowerPortalActivate);

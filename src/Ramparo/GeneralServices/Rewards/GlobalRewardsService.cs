@@ -1,6 +1,7 @@
 using Ramparo.BossGameMode.Services;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Wallet;
 
 namespace Ramparo.GeneralServices.Rewards;
@@ -17,14 +18,17 @@ public sealed class GlobalRewardsService : IGlobalRewardsService
     private readonly IPlayerStuffGiveOutService _stuffGiveOutService;
     private readonly WeaponDetailsCurrencyService _weaponDetailsCurrencyService;
     private readonly CurrencyRewardResolver _currencyRewardsResolver;
+    private readonly IKeyValueStore _store;
 
     public GlobalRewardsService(
         IPlayerStuffDataHolder playerStuffDataHolder,
         StuffDesignsService stuffDesignsService,
         IPlayerStuffGiveOutService stuffGiveOutService,
         WeaponDetailsCurrencyService weaponDetailsCurrencyService,
-        IInstantiator instantiator)
+        IInstantiator instantiator,
+        IKeyValueStore store)
     {
+        _store = store;
         _playerStuffDataHolder = playerStuffDataHolder;
         _stuffDesignsService = stuffDesignsService;
         _stuffGiveOutService = stuffGiveOutService;
@@ -52,13 +56,15 @@ public sealed class GlobalRewardsService : IGlobalRewardsService
         }
     }
 
-    public void ApplyReward(IReadOnlyList<RewardBase?> rewards)
+    /// <summary>Pays every reward of the list as one change of the store.</summary>
+    public void ApplyReward(IReadOnlyList<RewardBase?> rewards) => _store.InTransaction(() =>
     {
         foreach (var reward in rewards)
             ApplyReward(reward);
-    }
+    });
 
-    public void ApplyReward(RewardData rewardData)
+    /// <summary>Pays the whole reward as one change of the store.</summary>
+    public void ApplyReward(RewardData rewardData) => _store.InTransaction(() =>
     {
         foreach (var currency in rewardData.CurrencyRewards)
             ApplyReward(currency);
@@ -68,5 +74,5 @@ public sealed class GlobalRewardsService : IGlobalRewardsService
             _playerStuffDataHolder.AddStuff(item, true);
         foreach (var details in rewardData.WeaponLevelingDetailsRewards)
             ApplyReward(details);
-    }
+    });
 }

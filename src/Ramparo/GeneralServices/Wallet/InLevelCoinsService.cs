@@ -92,13 +92,16 @@ public sealed class InLevelCoinsService(
 
     public void SaveCoinsInCurrentAttempt() => SavedCoinsAmountToGiveOut = CoinsInCurrentAttempt;
 
-    /// <summary>Adds the attempt to the level's total and keeps it as the best attempt when it beats it.</summary>
+    /// <summary>Adds the attempt to the level's total and keeps it as the best attempt when it beats it, both as one change of the store.</summary>
     public void RefreshTotalAmount()
     {
         int attempt = CoinsInCurrentAttempt;
-        TotalCoinsEarnedInLevel += attempt;
-        if (MaxAmountEarnedInLevel < attempt)
-            MaxAmountEarnedInLevel = attempt;
+        _store.InTransaction(() =>
+        {
+            TotalCoinsEarnedInLevel += attempt;
+            if (MaxAmountEarnedInLevel < attempt)
+                MaxAmountEarnedInLevel = attempt;
+        });
     }
 
     public void ResetCoinsInCurrentAttempt()

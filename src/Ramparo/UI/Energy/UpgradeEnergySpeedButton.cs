@@ -3,6 +3,7 @@ using System.Globalization;
 using Ramparo.Configs.Balance;
 using Ramparo.Converters;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.GeneralServices.Wallet;
@@ -36,6 +37,9 @@ public sealed class UpgradeEnergySpeedButton : HoldButton
     [Inject]
     private readonly TutorialService _tutorialService = null!;
 
+    [Inject]
+    private readonly IKeyValueStore _store = null!;
+
     public int currentPrice;
 
     private bool _subscribed;
@@ -68,10 +72,14 @@ public sealed class UpgradeEnergySpeedButton : HoldButton
         // The next level's price replaces currentPrice as soon as the level rises: the run's
         // spending counts the price paid.
         int paid = currentPrice;
-        _tutorialService.IsUpgradeEnergyClicked = true;
-        _generalCoinsService.Spend(paid);
-        _resourcesService.UpgradeSpeed();
-        _resourcesService.AddCost(paid);
+        // The coins, the refill level and the tutorial's flag change as one.
+        _store.InTransaction(() =>
+        {
+            _tutorialService.IsUpgradeEnergyClicked = true;
+            _generalCoinsService.Spend(paid);
+            _resourcesService.UpgradeSpeed();
+            _resourcesService.AddCost(paid);
+        });
         UpdateUpgradeData();
     }
 

@@ -23,7 +23,7 @@ internal sealed class QuestPanelFixture : IDisposable
         Gems = new HardCurrencyService(Flights, new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 },
             Ui.Host.Waits, Score.Day.Store, Score.Day.Console);
         Controller = new DailyQuestController(Ui.Project.Container, Ui.Panels, Score.Day.Quests, Progress, Score.Defeat, Score.LevelComplete,
-            Score.LevelProgress, Score.General, Score.Score, Score.Day.Config, new DailyQuestRewardController(Gems), Ui.Host.Waits);
+            Score.LevelProgress, Score.General, Score.Score, Score.Day.Config, new DailyQuestRewardController(Gems), Ui.Host.Waits, Score.Day.Store);
         Controller.Initialize();
         GameRoot = UIElements.Box("Game quests", Ui.Factory.UIRoot, new(0f, -700f), new(960f, 270f));
         PreLevelRoot = UIElements.Box("Pre-level quests", Ui.Factory.UIRoot, new(0f, 500f), new(960f, 270f));

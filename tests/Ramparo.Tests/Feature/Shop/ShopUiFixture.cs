@@ -30,7 +30,13 @@ internal sealed class ShopUiFixture : IDisposable
     private readonly DiContainer _mode;
 
     public ShopUiFixture(int gems = 0, int evolution = 0, LootBoxLevelProgressConfig? progress = null)
+        : this(new WriteRecordingStore(), gems, evolution, progress)
     {
+    }
+
+    public ShopUiFixture(WriteRecordingStore store, int gems = 0, int evolution = 0, LootBoxLevelProgressConfig? progress = null)
+    {
+        Store = store;
         Ui = new UiFixture();
         Store.SetInt(PlayerKeys.HardCurrencyKey, gems);
         Store.SetInt(PlayerKeys.EvoCurrencyKey, evolution);
@@ -69,7 +75,7 @@ internal sealed class ShopUiFixture : IDisposable
     }
 
     public UiFixture Ui { get; }
-    public WriteRecordingStore Store { get; } = new();
+    public WriteRecordingStore Store { get; }
     public QueuedRandom Random { get; } = new();
     public ShopPageController Page { get; }
     public ShopWindow Window { get; }
