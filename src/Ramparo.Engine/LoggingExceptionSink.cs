@@ -6,8 +6,8 @@ namespace Ramparo.Engine;
 /// <summary>
 /// Writes every exception the loop reports to the console as an error (so to the log file and
 /// standard error), counts them, and keeps the first one the game cannot go on after: a content
-/// file that cannot be used, or a store that cannot be read or written. The frame loop stops at
-/// such a fault.
+/// file that cannot be used, a store that cannot be read or written, or a fault that stopped the
+/// game's own flow. The frame loop stops at such a fault.
 /// </summary>
 public sealed class LoggingExceptionSink(IEngineConsole console) : IExceptionSink
 {
@@ -31,10 +31,14 @@ public sealed class LoggingExceptionSink(IEngineConsole console) : IExceptionSin
         _console.LogError($"Unhandled exception: {exception}");
     }
 
-    /// <summary>The content or store fault in <paramref name="exception"/> or in what it wraps, or null.</summary>
+    /// <summary>
+    /// The content or store fault in <paramref name="exception"/> or in what it wraps, or else the
+    /// stopped flow itself; null when the game can go on.
+    /// </summary>
     public static Exception? FatalPart(Exception exception) => exception switch
     {
         ContentLoadException or StoreUnavailableException => exception,
+        GameStoppedException stopped => (stopped.InnerException is { } inner ? FatalPart(inner) : null) ?? stopped,
         AggregateException aggregate => aggregate.InnerExceptions.Select(FatalPart).FirstOrDefault(static part => part is not null),
         { InnerException: { } inner } => FatalPart(inner),
         _ => null,

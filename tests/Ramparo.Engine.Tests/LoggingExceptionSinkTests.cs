@@ -22,6 +22,8 @@ public sealed class LoggingExceptionSinkTests
         { new StoreUnavailableException("/data/store.db", "Cannot set key 'GeneralCoinsKey'"), true },
         { new InvalidOperationException("a flow failed", new ContentLoadException("Configs/EffectsConfig.json", "$", "the file does not exist")), true },
         { new AggregateException(new ArgumentException("x"), new StoreUnavailableException("/data/store.db", "disk full")), true },
+        { new GameStoppedException("BootstrapState: the game's flow stopped with an error: no asset", new KeyNotFoundException("no asset")), true },
+        { new GameStoppedException("LoadRamparoState: the game's flow stopped", new ContentLoadException("Configs/Levels/Level_02.json", "$", "the file does not exist")), true },
         { new InvalidOperationException("a frame item failed"), false },
         { new NullReferenceException(), false },
     };

@@ -31,11 +31,24 @@ public sealed class EffectsConfig : IContentFile, ICheckedContent
         _effects = effects;
     }
 
-    /// <summary>Loads the templates one after another, in the order listed; a failed load ends it with its error.</summary>
+    /// <summary>
+    /// Loads the templates one after another, in the order listed; a failed load ends it with its
+    /// error, and an address the game has no asset at is this file's fault.
+    /// </summary>
     public async Task Load(IAssetLoadService loads)
     {
-        foreach (var data in EffectsSetup)
-            await Effects[data.EffectName].Load(loads);
+        for (int i = 0; i < EffectsSetup.Count; i++)
+        {
+            var data = EffectsSetup[i];
+            try
+            {
+                await Effects[data.EffectName].Load(loads);
+            }
+            catch (KeyNotFoundException e)
+            {
+                throw new ContentLoadException(ContentPath, $"$.EffectsSetup[{i}].EffectPlayer.assetReference", $"'{data.EffectPlayer.Reference}' is the address of no asset the game has", e);
+            }
+        }
     }
 
     /// <summary>Releases every loaded template.</summary>

@@ -1,3 +1,4 @@
+using Ramparo.Engine.Content;
 using Ramparo.Engine.Particles;
 using Ramparo.Engine.Scenes;
 using Ramparo.GeneralServices.Effects;
@@ -218,6 +219,19 @@ public sealed class EffectsServiceTests : IDisposable
 
         Assert.Null(asUI ? service.GetUIEffect(effect) : service.GetEffect(effect));
         Assert.Equal(pools, _rig.PoolCount);
+    }
+
+    [Fact]
+    public void An_address_of_no_asset_is_a_fault_of_the_effects_file_naming_the_entry()
+    {
+        var config = EffectsRig.Config(Named.Select((e, i) => (e, i == 2 ? "Effects/NoSuchEffect" : Address(e))));
+        var service = _rig.Start(config);
+        _rig.Await("UI root made", _rig.UI.Initialize());
+
+        var fault = Assert.Throws<ContentLoadException>(() => _rig.Await("effects initialised", service.Initialize()));
+
+        Assert.Equal(("Configs/EffectsConfig.json", "$.EffectsSetup[2].EffectPlayer.assetReference"), (fault.File, fault.Field));
+        Assert.Contains("'Effects/NoSuchEffect' is the address of no asset the game has", fault.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -7,13 +7,11 @@ namespace Ramparo.Infrastructure.GlobalStateMachine.States;
 
 /// <summary>
 /// A state of the global machine: its Enter starts a flow on the main loop and returns at the
-/// flow's first wait. A fault ends the flow and is logged with the state's name; the machine stays.
+/// flow's first wait. A fault ends the flow, and with it the game, which cannot go on without its
+/// global flow: it reaches the loop's sink as a fatal fault naming the state.
 /// </summary>
 public abstract class GlobalFlowState : State
 {
-    [Inject]
-    private readonly IEngineConsole _console = null!;
-
     [Inject]
     protected IWaits Waits { get; private set; } = null!;
 
@@ -27,7 +25,7 @@ public abstract class GlobalFlowState : State
         }
         catch (Exception e) when (!e.IsCancellation())
         {
-            _console.LogError($"{GetType().Name}: its flow stopped with an error: {e}");
+            throw new GameStoppedException($"{GetType().Name}: the game's flow stopped with an error: {e.Message}", e);
         }
     }
 }
