@@ -10,6 +10,13 @@ public class Binding<T> where T : class
 
     internal BindingSpec Spec { get; }
 
+    /// <summary>Also resolved as <typeparamref name="TContract"/>, the same instance: a second face of one binding.</summary>
+    public Binding<T> AlsoAs<TContract>() where TContract : class
+    {
+        Spec.ExtraContracts.Add(typeof(TContract));
+        return this;
+    }
+
     /// <summary>Created when the container starts, in binding order, instead of on first use.</summary>
     public Binding<T> NonLazy()
     {

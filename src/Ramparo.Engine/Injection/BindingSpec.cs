@@ -26,6 +26,9 @@ internal sealed class BindingSpec(int number, string installer, Type implementat
     public bool NonLazy { get; set; }
     public bool NewComponent { get; set; }
 
+    /// <summary>Contracts named with AlsoAs, added to those its exposure gives.</summary>
+    public List<Type> ExtraContracts { get; } = [];
+
     /// <summary>The types it is resolved as; set when the installation finishes.</summary>
     public IReadOnlyList<Type> Contracts { get; private set; } = [];
 
@@ -43,6 +46,13 @@ internal sealed class BindingSpec(int number, string installer, Type implementat
             Exposure.Interfaces => Interfaces(),
             _ => [.. Interfaces(), Implementation],
         };
+        foreach (var extra in ExtraContracts)
+        {
+            if (!extra.IsAssignableFrom(ConcreteType))
+                throw Invalid($"is also bound as {TypeNames.Of(extra)}, which {TypeNames.Of(ConcreteType)} is not");
+            if (!Contracts.Contains(extra))
+                Contracts = [.. Contracts, extra];
+        }
         if (Instance is not null)
         {
             if (NewComponent)

@@ -111,6 +111,16 @@ public sealed class BindingErrorTests
     }
 
     [Fact]
+    public void A_binding_also_bound_as_another_contract_gives_one_instance_and_refuses_a_contract_it_does_not_fulfil()
+    {
+        using var project = Project(b => b.Bind<Wallet>().AlsoAs<IWallet>());
+        Assert.Same(project.Container.Resolve<Wallet>(), project.Container.Resolve<IWallet>());
+
+        var e = Assert.ThrowsAny<InvalidOperationException>(() => Project(b => b.Bind<Shop>().AlsoAs<IWallet>()));
+        Assert.Contains("also bound as IWallet", e.Message);
+    }
+
+    [Fact]
     public void Asking_a_container_directly_for_what_it_lacks_says_so()
     {
         using var project = Project(_ => { });

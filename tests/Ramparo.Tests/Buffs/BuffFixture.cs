@@ -36,7 +36,7 @@ internal sealed class BuffFixture : IDisposable
         Ui = new UiFixture(
             b =>
             {
-                b.Bind<IRamparoRuntimeService>().FromInstance(_runtime);
+                b.Bind<IRamparoRuntimeService>().FromInstance(_runtime).AlsoAs<IReadOnlyRamparoRuntime>();
                 b.Bind<IKeyValueStore>().FromInstance(Store);
                 b.Bind<BoostersConfigList>().FromInstance(new BoostersConfigList { list = [] });
                 b.Bind<TowerBlocksService>().FromInstance(TestBoosters.Blocks());

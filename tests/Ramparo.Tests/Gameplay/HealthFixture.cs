@@ -37,7 +37,7 @@ internal sealed class HealthFixture : IDisposable
             b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(random ?? new RandomService(7));
             b.Bind<BoosterService>().FromInstance(Boosters);
-            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
+            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime).AlsoAs<IReadOnlyRamparoRuntime>();
             bindings?.Invoke(b);
         }));
     }

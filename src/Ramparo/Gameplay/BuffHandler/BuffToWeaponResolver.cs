@@ -13,9 +13,9 @@ namespace Ramparo.Gameplay.BuffHandler;
 /// ability's kind at its level; and for the booster-price and damage abilities a replacing
 /// multiplier on the type's booster, once per weapon reached.
 /// </summary>
-public sealed class BuffToWeaponResolver(IRamparoRuntimeService ramparoRuntimeService, BoosterService boosterService, IEngineConsole console)
+public sealed class BuffToWeaponResolver(IReadOnlyRamparoRuntime ramparoRuntimeService, BoosterService boosterService, IEngineConsole console)
 {
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = ramparoRuntimeService;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = ramparoRuntimeService;
     private readonly BoosterService _boosterService = boosterService;
     private readonly IEngineConsole _console = console;
 

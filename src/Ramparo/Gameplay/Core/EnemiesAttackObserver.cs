@@ -4,11 +4,11 @@ using Ramparo.Engine.Async;
 namespace Ramparo.Gameplay.Core;
 
 /// <summary>Every 3 frames of the fight the current enemies attack the tower's blocks and the hero.</summary>
-public sealed class EnemiesAttackObserver(IRamparoRuntimeService ramparoRuntimeService, IWaits waits)
+public sealed class EnemiesAttackObserver(IReadOnlyRamparoRuntime ramparoRuntimeService, IWaits waits)
 {
     public const int PeriodFrames = 3;
 
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = ramparoRuntimeService;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = ramparoRuntimeService;
     private readonly ObserverLoop _loop = new(waits, PeriodFrames);
 
     /// <summary>Starts the loop; its first pass runs at once.</summary>

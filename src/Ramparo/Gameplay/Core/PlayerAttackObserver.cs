@@ -9,11 +9,11 @@ namespace Ramparo.Gameplay.Core;
 /// hero's gun, and counted for the level progress. The tower's weapons start their attack flow
 /// before the first pass and end it when the loop ends.
 /// </summary>
-public sealed class PlayerAttackObserver(IRamparoRuntimeService ramparoRuntimeService, LevelProgressService levelProgressService, IWaits waits)
+public sealed class PlayerAttackObserver(IReadOnlyRamparoRuntime ramparoRuntimeService, LevelProgressService levelProgressService, IWaits waits)
 {
     public const int PeriodFrames = 2;
 
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = ramparoRuntimeService;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = ramparoRuntimeService;
     private readonly LevelProgressService _levelProgressService = levelProgressService;
     private readonly ObserverLoop _loop = new(waits, PeriodFrames);
 

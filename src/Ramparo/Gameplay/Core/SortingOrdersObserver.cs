@@ -8,11 +8,11 @@ namespace Ramparo.Gameplay.Core;
 /// their drawing order and the level's shadows are clamped to their roads. It keeps sorting
 /// through the defeat and win flows until it is stopped or the machine's token is cancelled.
 /// </summary>
-public sealed class SortingOrdersObserver(IRamparoRuntimeService ramparoRuntimeService, IWaits waits)
+public sealed class SortingOrdersObserver(IReadOnlyRamparoRuntime ramparoRuntimeService, IWaits waits)
 {
     public const int PeriodFrames = 3;
 
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = ramparoRuntimeService;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = ramparoRuntimeService;
     private readonly ObserverLoop _loop = new(waits, PeriodFrames);
     private CancellationToken _stateMachineToken;
 

@@ -9,11 +9,11 @@ namespace Ramparo.Gameplay.Core;
 /// or stops in front of the current enemy tower or boss (the hero then aims at it), the damage
 /// numbers advance, and the hero's gun follows the player's aim.
 /// </summary>
-public sealed class TowerManualAttackObserver(IRamparoRuntimeService ramparoRuntimeService, LevelProgressService levelProgressService, IWaits waits)
+public sealed class TowerManualAttackObserver(IReadOnlyRamparoRuntime ramparoRuntimeService, LevelProgressService levelProgressService, IWaits waits)
 {
     public const int PeriodFrames = 1;
 
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = ramparoRuntimeService;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = ramparoRuntimeService;
     private readonly LevelProgressService _levelProgressService = levelProgressService;
     private readonly ObserverLoop _loop = new(waits, PeriodFrames);
 

@@ -35,7 +35,7 @@ public sealed class EnemiesController : BaseEnemiesController
     /// <summary>An enemy's body is drawn this far above its health bar's order.</summary>
     public const int BodyAboveBar = 300;
 
-    [Inject] private readonly IRamparoRuntimeService _runtimeService = null!;
+    [Inject] private readonly IReadOnlyRamparoRuntime _runtimeService = null!;
     [Inject] private readonly CameraFollowService _cameraFollowService = null!;
     [Inject] private readonly IWaits _waits = null!;
     [Inject] private readonly GameTime _time = null!;

@@ -15,7 +15,7 @@ namespace Ramparo.Gameplay.Level;
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The level's own field names.")]
 public sealed class LevelCeiling : Behaviour
 {
-    [Inject] private readonly IRamparoRuntimeService _ramparoRuntimeService = null!;
+    [Inject] private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = null!;
 
     private Rigidbody2D _rigidbody = null!;
     private CancellationTokenSource? _cts;

@@ -22,7 +22,7 @@ public sealed class ParallaxController : Behaviour
     /// <summary>The background layers, in the order they are moved.</summary>
     public List<ParallaxLayerLabel> parallaxLayers = [];
 
-    [Inject] private readonly IRamparoRuntimeService _ramparoRuntimeService = null!;
+    [Inject] private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = null!;
     [Inject] private readonly CameraFollowService _cameraFollowService = null!;
 
     private CancellationTokenSource? _cts;

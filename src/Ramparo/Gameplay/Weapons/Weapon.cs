@@ -28,7 +28,7 @@ public abstract class Weapon : Behaviour
     public WeaponAnimator WeaponAnimator = null!;
 
     [Inject] private readonly IRandomService _random = null!;
-    [Inject] private readonly IRamparoRuntimeService _runtimeService = null!;
+    [Inject] private readonly IReadOnlyRamparoRuntime _runtimeService = null!;
 
     private BuffHolder _buffHolder = null!;
 

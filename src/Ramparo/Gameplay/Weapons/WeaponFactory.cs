@@ -16,7 +16,7 @@ public sealed class WeaponFactory(
     IInstantiator container,
     Lazy<IWeaponService> weaponService,
     IVersionBalanceSource remoteConfigsService,
-    IRamparoRuntimeService ramparoRuntimeService,
+    IReadOnlyRamparoRuntime ramparoRuntimeService,
     WeaponTemplates templates) : IWeaponFactory
 {
     /// <summary>The sorting order of every block weapon: in front of the blocks, behind the hero's gun.</summary>
@@ -25,7 +25,7 @@ public sealed class WeaponFactory(
     private readonly IInstantiator _container = container;
     private readonly Lazy<IWeaponService> _weaponService = weaponService;
     private readonly IVersionBalanceSource _remoteConfigsService = remoteConfigsService;
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = ramparoRuntimeService;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = ramparoRuntimeService;
     private readonly WeaponTemplates _templates = templates;
 
     /// <exception cref="InvalidOperationException">The configured template makes no block weapon, or has no sorting group.</exception>

@@ -18,7 +18,7 @@ namespace Ramparo.Gameplay.Weapons;
 public sealed class WeaponService(
     Lazy<IWeaponFactory> weaponFactory,
     IVersionBalanceSource remoteConfigsService,
-    IRamparoRuntimeService ramparoRuntimeService,
+    IReadOnlyRamparoRuntime ramparoRuntimeService,
     Lazy<IWeaponInteractionSystem> weaponInteractionSystem,
     WeaponLevelingService weaponLevelingService,
     Lazy<BoosterService> boosterService,
@@ -27,7 +27,7 @@ public sealed class WeaponService(
 {
     private readonly Lazy<IWeaponFactory> _weaponFactory = weaponFactory;
     private readonly IVersionBalanceSource _remoteConfigsService = remoteConfigsService;
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = ramparoRuntimeService;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = ramparoRuntimeService;
     private readonly Lazy<IWeaponInteractionSystem> _weaponInteractionSystem = weaponInteractionSystem;
     private readonly WeaponLevelingService _weaponLevelingService = weaponLevelingService;
     private readonly Lazy<BoosterService> _boosterService = boosterService;

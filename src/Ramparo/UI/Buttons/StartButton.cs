@@ -18,7 +18,7 @@ public sealed class StartButton : BaseButton
     public List<GameObject> bossObjects = [];
 
     [Inject]
-    private readonly IRamparoRuntimeService _runtimeService = null!;
+    private readonly IReadOnlyRamparoRuntime _runtimeService = null!;
 
     protected override void Start()
     {

@@ -24,7 +24,7 @@ public sealed class HardCurrencyFlightTarget : BaseWindow
     public TextLabel countText = null!;
 
     [Inject]
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = null!;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = null!;
 
     [Inject]
     private readonly HardCurrencyService _hardCurrencyService = null!;

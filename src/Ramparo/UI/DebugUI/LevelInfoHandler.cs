@@ -42,7 +42,7 @@ public sealed class LevelInfoHandler : Behaviour
     private CameraFollowService _cameraFollowService = null!;
     private RemoteConfigsService _remoteConfigsService = null!;
     private LevelSequenceService _levelSequenceService = null!;
-    private IRamparoRuntimeService _ramparoRuntimeService = null!;
+    private IReadOnlyRamparoRuntime _ramparoRuntimeService = null!;
     private GeneralProgressService? _generalProgressService;
 
     [Inject]
@@ -64,7 +64,7 @@ public sealed class LevelInfoHandler : Behaviour
         RemoteConfigsService remoteConfigsService,
         CameraFollowService cameraFollowService,
         LevelSequenceService levelSequenceService,
-        IRamparoRuntimeService runtimeService,
+        IReadOnlyRamparoRuntime runtimeService,
         LevelProgressService progress,
         GeneralProgressService generalProgressService)
     {

@@ -21,7 +21,7 @@ public sealed class LevelNumberUI : BaseWindow
     private readonly GeneralProgressService _generalProgressService = null!;
 
     [Inject]
-    private readonly IRamparoRuntimeService _runtimeService = null!;
+    private readonly IReadOnlyRamparoRuntime _runtimeService = null!;
 
     public void Initialize()
     {

@@ -92,7 +92,7 @@ public sealed class DebugPanel : BaseWindow
     [Inject] private readonly TowerBlocksService _towerBlocksService = null!;
     [Inject] private readonly IBlocksInteractionSystem _blocksInteractionSystem = null!;
     [Inject] private readonly WeaponService _weaponService = null!;
-    [Inject] private readonly IRamparoRuntimeService _runtimeService = null!;
+    [Inject] private readonly IReadOnlyRamparoRuntime _runtimeService = null!;
     [Inject] private readonly IEventsWallet _eventsWallet = null!;
     [Inject] private readonly GameStateMachine _gameStateMachine = null!;
     [Inject] private readonly IInstantiator _container = null!;

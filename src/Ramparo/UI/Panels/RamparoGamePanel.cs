@@ -31,7 +31,7 @@ public sealed class RamparoGamePanel : BaseWindow
     internal SettingButtonsManager _settingButtonsManager = null!;
 
     [Inject]
-    private readonly IRamparoRuntimeService _ramparoRuntimeService = null!;
+    private readonly IReadOnlyRamparoRuntime _ramparoRuntimeService = null!;
 
     /// <summary>The area the daily-quest card is placed in during the fight.</summary>
     public RectTransform DailyQuestParent { get; internal set; } = null!;

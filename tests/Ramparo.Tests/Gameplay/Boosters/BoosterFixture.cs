@@ -56,7 +56,7 @@ internal sealed class BoosterFixture : IDisposable
             b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(new RandomService(3));
             b.Bind<BoosterService>().FromInstance(Service);
-            b.Bind<IRamparoRuntimeService>().FromInstance(new RamparoRuntimeService());
+            b.Bind<IRamparoRuntimeService>().FromInstance(new RamparoRuntimeService()).AlsoAs<IReadOnlyRamparoRuntime>();
             b.Bind<Tweens>();
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
             b.BindInterfacesAndSelfTo<ShakeCameraService>();

@@ -52,7 +52,7 @@ internal sealed class LevelFixture : IDisposable
             b.Bind<IWeaponService>().FromInstance(new TestWeaponService());
             b.Bind<IBlocksFactory>().FromInstance(new NoBlocks());
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Camera));
-            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
+            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime).AlsoAs<IReadOnlyRamparoRuntime>();
             b.Bind<CameraFollowService>();
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
             b.Bind<BoosterService>().FromInstance(TestBoosters.Create(Host, new RecordingAudio()));

@@ -61,7 +61,7 @@ internal sealed class TowerFixture : IDisposable
         {
             b.Bind<IAudioService>().FromInstance(Audio);
             b.Bind<IRandomService>().FromInstance(random ?? new RandomService(11));
-            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
+            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime).AlsoAs<IReadOnlyRamparoRuntime>();
             b.Bind<Tweens>();
             b.Bind<UpgradeBlocksService>().FromInstance(Upgrades);
             b.Bind<IEffectsService>().FromInstance(Effects);

@@ -16,22 +16,11 @@ public class RamparoCleanupAndReloadState(
     ILevelFactory levelFactory,
     ITowerInteractionsService towerInteractionsService) : State
 {
-    private readonly RamparoLevelTakedown _levelTakedown = new(runtimeService, levelFactory, towerInteractionsService);
-    private readonly IBulletsPoolService _bulletsPoolService = bulletsPoolService;
-    private readonly LevelProgressService _levelProgressService = levelProgressService;
-    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
-    private readonly ResourceSpawnService _resourceSpawnService = resourceSpawnService;
+    private readonly RamparoLevelTakedown _levelTakedown = new(levelProgressService, runtimeService, resourceSpawnService, bulletsPoolService, levelFactory, towerInteractionsService);
 
     public override void Enter()
     {
-        _levelTakedown.DeactivateLevel();
-        _runtimeService.CurrentEnemiesController?.Stop();
-        _runtimeService.SortingOrdersObserver?.Stop();
-        _bulletsPoolService.Cleanup();
-        _levelTakedown.DestroyLevel();
-        _resourceSpawnService.ResetProgress();
-        _levelProgressService.Reset();
-        RamparoLevelTakedown.ReleaseUnusedAssets();
+        _levelTakedown.TakeDown(left: false);
         StateMachine.EnterState<RamparoReloadState>();
     }
 }

@@ -16,20 +16,10 @@ public class RamparoOnlyCleanupState(
     ILevelFactory levelFactory,
     ITowerInteractionsService towerInteractionsService) : State
 {
-    private readonly RamparoLevelTakedown _levelTakedown = new(runtimeService, levelFactory, towerInteractionsService);
-    private readonly IBulletsPoolService _bulletsPoolService = bulletsPoolService;
-    private readonly LevelProgressService _levelProgressService = levelProgressService;
-    private readonly IRamparoRuntimeService _runtimeService = runtimeService;
-    private readonly ResourceSpawnService _resourceSpawnService = resourceSpawnService;
+    private readonly RamparoLevelTakedown _levelTakedown = new(levelProgressService, runtimeService, resourceSpawnService, bulletsPoolService, levelFactory, towerInteractionsService);
 
     public override void Enter()
     {
-        _levelTakedown.DeactivateLevel();
-        _runtimeService.CurrentEnemiesController?.Stop();
-        _bulletsPoolService.Cleanup();
-        _levelTakedown.DestroyLevel();
-        _levelProgressService.Reset();
-        _resourceSpawnService.ResetProgress();
-        RamparoLevelTakedown.ReleaseUnusedAssets();
+        _levelTakedown.TakeDown(left: true);
     }
 }

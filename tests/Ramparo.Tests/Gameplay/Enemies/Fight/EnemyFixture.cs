@@ -85,7 +85,7 @@ internal sealed class EnemyFixture : IDisposable
             b.Bind<Tweens>();
             b.Bind<IEffectsService>().FromInstance(Effects);
             b.Bind<UpgradeBlocksService>().FromInstance(Upgrades);
-            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime);
+            b.Bind<IRamparoRuntimeService>().FromInstance(Runtime).AlsoAs<IReadOnlyRamparoRuntime>();
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Camera));
             b.Bind<CameraFollowService>();
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
