@@ -4,11 +4,8 @@ using Ramparo.Engine;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.Wallet;
-using Ramparo.Engine.Randomness;
-using Ramparo.Engine.Tweening;
 using Ramparo.Tests.GeneralServices;
 using Ramparo.Tests.UI;
-using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.Data;
 
@@ -22,7 +19,7 @@ public sealed class RestartTests : IDisposable
     private string StoreFile => _folder.File("store.db");
 
     private GeneralCoinsService Coins(string key, IKeyValueStore store) =>
-        new(key, new RecordingCoinFlights(() => 0d), new NoCoinFlightRuntime(), new RecordingAudio(), new Tweens(_host, new RandomService(1)), store, _console);
+        new(key, new RecordingCoinFlights(() => 0d), new RecordingAudio(), store, _console);
 
     public sealed class Progress
     {

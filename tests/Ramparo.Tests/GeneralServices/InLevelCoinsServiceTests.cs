@@ -4,11 +4,7 @@ using Ramparo.Configs.Levels;
 using Ramparo.Data;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
-using Ramparo.Engine.Randomness;
-using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
-using Ramparo.Engine.Tweening;
-using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Configs;
@@ -18,7 +14,6 @@ using Ramparo.GeneralServices.Audio;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Tests.Configs;
 using Ramparo.Tests.UI;
-using Ramparo.UI;
 using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.GeneralServices;
@@ -32,7 +27,6 @@ public sealed class InLevelCoinsServiceTests
     private readonly RunningBoosters _boosters = new();
     private readonly RecordingConsole _console = new();
     private readonly GameHost _host = new(new FailingSink());
-    private readonly GamePanelRuntime _runtime = new();
     private readonly InLevelCoinsService _coins;
     private readonly List<string> _raised = [];
     private readonly List<float> _amounts = [];
@@ -50,10 +44,8 @@ public sealed class InLevelCoinsServiceTests
             _config,
             _store,
             _audio,
-            new Tweens(_host, new RandomService(1)),
             _boosters,
             _flights,
-            _runtime,
             progress,
             _console);
         _coins.OnAddCoins += (total, amount, conversion) => _raised.Add(FormattableString.Invariant($"add {total} {amount} {conversion}"));
@@ -259,37 +251,20 @@ public sealed class InLevelCoinsServiceTests
     }
 
     [Fact]
-    public void A_landed_coin_pulses_the_game_panels_coin_icon_in_unscaled_time_and_a_panel_gone_pulses_nothing()
+    public void A_landed_coin_is_credited_and_rings_whether_or_not_a_counter_listens_and_is_told_to_the_one_that_does()
     {
-        _host.Enter();
-        var driver = new HeadlessDriver(_host, frameSeconds: 0.01f);
-        var panel = new GameObject("GamePanel", _host.Scenes.ActiveScene);
-        panel.AddComponent<CanvasGroup>();
-        _runtime.GamePanel = panel.AddComponent<DefaultWindow>();
-        var icon = panel.CreateChild("CoinIcon").Transform;
-        panel.AddComponent<IconPumpProvider>().coinIconTransform = icon;
-        _host.Time.TimeScale = 0f;
-
         _coins.SpawnCoinForEnemyTowerDestroyed(Vector2.Zero, 0);
-        _flights.LandAll();
-        driver.Frames(7);
-        Assert.Equal(1.2f, icon.LocalScale.X, 3);
-        driver.Frames(7);
-        Assert.Equal(1f, icon.LocalScale.X, 3);
+        _flights.Started[0].OnLanded!();
+        Assert.Equal(100, _coins.CoinsInCurrentAttempt);
 
-        panel.Destroy();
-        driver.Frames(1);
-        _flights.LandAll();
+        int told = 0;
+        _coins.OnCoinLandedOnCounter += () => told++;
+        _coins.SpawnCoinForEnemyTowerDestroyed(Vector2.Zero, 0);
+        Assert.Equal(0, told);
+        _flights.Started[1].OnLanded!();
+        Assert.Equal(1, told);
         Assert.Equal(200, _coins.CoinsInCurrentAttempt);
-    }
-
-    /// <summary>The running mode with only its game panel, set by the test.</summary>
-    private sealed class GamePanelRuntime : ICoinFlightRuntime
-    {
-        public Transform? TowerTransform => null;
-        public Transform? LastBlockTransform => null;
-        public BaseWindow? PreLevelPanel => null;
-        public BaseWindow? GamePanel { get; set; }
+        Assert.Equal([UISoundType.CollectCoinsOneshot, UISoundType.CollectCoinsOneshot], _audio.Played.Select(p => (UISoundType)p.Sound));
     }
 
     private static EnemyConfig Kind(float cost) => new()

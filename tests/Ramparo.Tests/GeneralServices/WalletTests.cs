@@ -4,12 +4,9 @@ using Ramparo.Engine;
 using Ramparo.Engine.Storage;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Engine.Randomness;
-using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Tweening;
-using Ramparo.Engine.UI;
 using Ramparo.GeneralServices.Audio;
 using Ramparo.Tests.UI;
-using Ramparo.UI;
 using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.GeneralServices;
@@ -22,7 +19,6 @@ public sealed class WalletTests
     private readonly GameHost _host;
     private readonly HeadlessDriver _driver;
     private readonly RecordingCoinFlights _flights;
-    private readonly PanelsRuntime _runtime = new();
     private readonly RecordingAudio _audio = new();
     private readonly Tweens _tweens;
 
@@ -34,10 +30,9 @@ public sealed class WalletTests
         _driver = new HeadlessDriver(_host, frameSeconds: 0.01f);
         _flights = new RecordingCoinFlights(() => _host.Time.Time);
         _tweens = new Tweens(_host, new RandomService(5));
-        _runtime.Host = _host;
     }
 
-    private GeneralCoinsService Coins(string key) => new(key, _flights, _runtime, _audio, _tweens, _store, _console);
+    private GeneralCoinsService Coins(string key) => new(key, _flights, _audio, _store, _console);
 
     private HardCurrencyService Gems(int startAmount = 50) =>
         new(_flights, new HardCurrencyConfig { amountAtGameStart = startAmount, startPriceForEnemyTower = 5, upPriceForEnemyTower = 2 }, _host.Waits, _store, _console);
@@ -262,58 +257,31 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void Landing_coins_ring_their_sound_and_pulse_the_coin_icon_of_the_panel_they_fly_to()
+    public void Landing_coins_ring_their_sound_and_tell_the_counter_they_landed_on()
     {
         var coins = Coins("GeneralCoinsKey");
-        var preLevelIcon = _runtime.SetPanel(pre: true, "PreLevelCoinIcon");
-        var gameIcon = _runtime.SetPanel(pre: false, "GameCoinIcon");
+        var landings = new List<CoinBarType>();
+        coins.OnCoinsLanded += landings.Add;
 
         coins.SpawnCoinForWeaponSell(Vector2.Zero, 10);
         coins.SpawnCoinAfterLevel(Vector2.Zero, 5, PositionType.world);
         Assert.Empty(_audio.Played);
+        Assert.Empty(landings);
         _flights.Started[0].OnLanded!();
         _flights.Started[1].OnLanded!();
-        Assert.True(_tweens.IsTweening("PreLevelCoinIcon"));
-        Assert.False(_tweens.IsTweening("GameCoinIcon"));
+        Assert.Equal([CoinBarType.general, CoinBarType.general], landings);
 
         coins.SpawnCoinsOnWonLevel(Vector2.Zero, null);
         _flights.Started[2].OnLanded!();
-        Assert.True(_tweens.IsTweening("GameCoinIcon"));
+        Assert.Equal([CoinBarType.general, CoinBarType.general, CoinBarType.inLevel], landings);
         Assert.Equal(
             [(UISoundType.CollectCoinsOneshot, MixerType.SFX), (UISoundType.CollectCoinsStuck, MixerType.SFX), (UISoundType.CollectCoinsStuck, MixerType.SFX)],
             _audio.Played.Select(p => ((UISoundType)p.Sound, p.Mixer)));
 
-        // A panel gone by the time its coins land pulses nothing, and the coins are credited all the same.
-        preLevelIcon.GameObject.Destroy();
-        gameIcon.GameObject.Destroy();
-        _driver.Frames(1);
+        // With no counter listening, the coins are credited all the same.
+        coins.OnCoinsLanded -= landings.Add;
         coins.SpawnCoinAfterLevel(Vector2.Zero, 7, PositionType.world);
         _flights.Started[3].OnLanded!();
         Assert.Equal(22, coins.Amount);
-    }
-
-    /// <summary>The mode's panels as coin landings read them: a pre-level and a game panel, each with a coin icon.</summary>
-    private sealed class PanelsRuntime : ICoinFlightRuntime
-    {
-        public Transform? TowerTransform => null;
-        public Transform? LastBlockTransform => null;
-        public BaseWindow? PreLevelPanel { get; private set; }
-        public BaseWindow? GamePanel { get; private set; }
-
-        public Transform SetPanel(bool pre, string iconName)
-        {
-            var root = new GameObject(iconName + "Panel", Host!.Scenes.ActiveScene);
-            root.AddComponent<CanvasGroup>();
-            var panel = root.AddComponent<DefaultWindow>();
-            var icon = root.CreateChild(iconName).Transform;
-            root.AddComponent<IconPumpProvider>().coinIconTransform = icon;
-            if (pre)
-                PreLevelPanel = panel;
-            else
-                GamePanel = panel;
-            return root.Transform;
-        }
-
-        public GameHost? Host { get; set; }
     }
 }

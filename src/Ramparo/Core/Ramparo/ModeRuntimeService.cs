@@ -81,8 +81,6 @@ public abstract class ModeRuntimeService : IRamparoRuntimeService, ICoinFlightRu
 
     Transform? ICoinFlightRuntime.LastBlockTransform => LiveTower is { Blocks.List: [.., var last] } ? last.Transform : null;
 
-    BaseWindow? ICoinFlightRuntime.GamePanel => GamePanel;
-
     /// <summary>The tower while it exists: a destroyed one reads as none.</summary>
     private Tower? LiveTower
     {

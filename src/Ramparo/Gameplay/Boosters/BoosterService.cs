@@ -100,6 +100,25 @@ public sealed class BoosterService : IBoosterEnabledState, IInitializable, IDisp
         DisableBoosterSound(boosterType);
     }
 
+    /// <summary>
+    /// Buys the type's booster: when the energy covers its price and the running tower has a
+    /// booster of the type, the price is taken from the energy and the booster runs
+    /// (<paramref name="activation"/> ends when it has); otherwise nothing is taken or run.
+    /// </summary>
+    /// <returns>Whether the booster was paid and started.</returns>
+    public bool TryBuyBooster(BoosterType boosterType, out Task activation)
+    {
+        int price = GetPriceStatValue(boosterType);
+        if (!_spawnService.HasResourceForSpawn(price) || !AnyBoosterExist(boosterType))
+        {
+            activation = Task.CompletedTask;
+            return false;
+        }
+        _spawnService.SpendResource(price);
+        activation = ActivateBooster(boosterType);
+        return true;
+    }
+
     /// <summary>Whether the energy covers the type's price.</summary>
     public bool CanBuyBooster(BoosterType boosterType) => _spawnService.HasResourceForSpawn(GetPriceStatValue(boosterType));
 

@@ -5,7 +5,6 @@ using Ramparo.Data;
 using Ramparo.Data.Progress;
 using Ramparo.Engine;
 using Ramparo.Engine.Storage;
-using Ramparo.Engine.Tweening;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Enemies.Configs;
 using Ramparo.Gameplay.Tools;
@@ -25,27 +24,21 @@ public sealed class InLevelCoinsService(
     SoftCurrencyConfig softCurrencyConfig,
     IKeyValueStore store,
     IAudioService audioService,
-    Tweens tweens,
     IBoosterEnabledState boosterService,
     ICoinFlightHandler flightHandler,
-    ICoinFlightRuntime runtimeService,
     GeneralProgressService progressService,
     IEngineConsole console)
 {
     /// <summary>From this shown level on, a kill pays as much as at this one.</summary>
     public const int LockProgressLevel = 40;
 
-    private static readonly IconPumpData CoinIconPump = new(0.07f, 0.07f, 1.2f);
-
     private readonly string _totalCoinsEarnedInLevelKey = totalCoinsEarnedInLevelKey;
     private readonly string _maxCoinsEarnedInLevelKey = maxCoinsEarnedInLevelKey;
     private readonly SoftCurrencyConfig _softCurrencyConfig = softCurrencyConfig;
     private readonly IKeyValueStore _store = store;
     private readonly IAudioService _audioService = audioService;
-    private readonly Tweens _tweens = tweens;
     private readonly IBoosterEnabledState _boosterService = boosterService;
     private readonly ICoinFlightHandler _flightHandler = flightHandler;
-    private readonly ICoinFlightRuntime _runtimeService = runtimeService;
     private readonly GeneralProgressService _progressService = progressService;
     private readonly IEngineConsole _console = console;
     private readonly InLevelCoinsForDamageResolver _inLevelBossCoinsForDamageResolver = new(
@@ -64,6 +57,9 @@ public sealed class InLevelCoinsService(
 
     /// <summary>Raised with the attempt's total whenever it changes.</summary>
     public event Action<int>? OnCoinsInCurrentAttemptUpdated;
+
+    /// <summary>A fight's coin landed on the in-level counter and was credited; the counter pulses its icon.</summary>
+    public event Action? OnCoinLandedOnCounter;
 
     /// <summary>Coins of a lost attempt, paid into the wallet on the next pre-level screen.</summary>
     public int SavedCoinsAmountToGiveOut { get; set; }
@@ -177,14 +173,6 @@ public sealed class InLevelCoinsService(
     {
         AddCoinsInCurrentAttempt(amount, false);
         _audioService.PlaySound(UISoundType.CollectCoinsOneshot, 0f, false, MixerType.SFX);
-        var panel = _runtimeService.GamePanel;
-        if (panel == null)
-            return;
-        var icons = panel.GetComponent<IconPumpProvider>();
-        if (icons == null)
-            return;
-        var icon = icons.CoinIconTransform;
-        if (icon != null && icon.GameObject != null)
-            _tweens.Pump(icon, CoinIconPump);
+        OnCoinLandedOnCounter?.Invoke();
     }
 }

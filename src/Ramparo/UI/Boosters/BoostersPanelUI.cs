@@ -123,14 +123,12 @@ public sealed class BoostersPanelUI : BaseWindow
         if (!_isActive)
             return;
         var type = button.BoosterType;
-        int price = _boosterService.GetPriceStatValue(type);
-        if (!_spawnService.HasResourceForSpawn(price) || !_boosterService.AnyBoosterExist(type))
+        if (!_boosterService.TryBuyBooster(type, out var activation))
             return;
-        _spawnService.SpendResource(price);
         button.TryUpdateBuyableView(_boosterService.CanBuyBooster(type));
         button.HideTutorial();
         button.ActivatedView(true);
-        await _boosterService.ActivateBooster(type);
+        await activation;
         if (IsDestroyed || button == null)
             return;
         button.ActivatedView(false);

@@ -5,7 +5,6 @@ using Ramparo.Engine.Sprites;
 using Ramparo.Engine.UI;
 using Ramparo.Infrastructure.UI;
 using Ramparo.UI.Boosters;
-using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Counters;
 using Ramparo.UI.Energy;
 using Ramparo.UI.Level;
@@ -56,7 +55,6 @@ public sealed class RamparoGamePanelTemplate(SpriteAtlas atlas, string name) : P
         window.LevelProgressBaseUI = LevelBar(top.Transform);
         var coins = Coins(top.Transform);
         window.InLevelCoinsCounter = coins;
-        root.AddComponent(new IconPumpProvider { coinIconTransform = coins.coinsFlightTarget });
         window._hardCurrencyCounterUI = Gems(top.Transform);
         Restart(top.Transform);
         window._settingButtonsManager = top.AddSettingButtons(atlas, Vector2.One, new Vector2(-100f, -92f));

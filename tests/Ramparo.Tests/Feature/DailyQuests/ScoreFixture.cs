@@ -14,7 +14,6 @@ using Ramparo.Tests.Core;
 using Ramparo.Tests.Gameplay.Boosters;
 using Ramparo.Tests.GeneralServices;
 using Ramparo.Tests.UI;
-using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.Feature.DailyQuests;
 
@@ -41,8 +40,8 @@ internal sealed class ScoreFixture : IDisposable
         _general = new GeneralProgressService(new LevelSequenceService(sequences, new FixedVersionBalance()), _mode.Store, _mode.Console);
         Boosters = TestBoosters.Create(Day.Host, new RecordingAudio(), Energy);
         InLevelCoins = new InLevelCoinsService(PlayerKeys.TotalCoinsEarnedInLevel, PlayerKeys.MaxCoinsEarnedInLevel, new SoftCurrencyConfig(),
-            _mode.Store, new RecordingAudio(), tweens, Boosters, flights, new NoCoinFlightRuntime(), _general, _mode.Console);
-        Coins = new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, flights, new NoCoinFlightRuntime(), new RecordingAudio(), tweens, _mode.Store, _mode.Console);
+            _mode.Store, new RecordingAudio(), Boosters, flights, _general, _mode.Console);
+        Coins = new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, flights, new RecordingAudio(), _mode.Store, _mode.Console);
         Score = new DailyQuestScoreService(LevelProgress, Global, Day.Progress, LevelComplete, Boosters, Day.Quests, Energy, InLevelCoins, Defeat, Coins, Day.Host.Waits);
         Score.OnScoreUpdated += Reported.Add;
         Score.Initialize();

@@ -86,6 +86,37 @@ public sealed class BoosterServiceTests : IDisposable
         Assert.Equal(["machine gun on", "machine gun off"], _fixture.Audio.BoosterSounds);
     }
 
+    [Fact]
+    public void Buying_a_booster_takes_its_price_and_runs_it_and_one_that_is_short_of_energy_or_has_no_booster_takes_and_runs_nothing()
+    {
+        var saw = _fixture.SpawnPlain(BoosterType.SawBoost, returnTime: 0.5f);
+        var goneGrenade = _fixture.SpawnPlain(BoosterType.Grenade, returnTime: 0.5f);
+        Service.Add(BoosterType.SawBoost, saw);
+        Service.Add(BoosterType.Grenade, goneGrenade);
+        goneGrenade.GameObject.Destroy();
+        _fixture.Frames(1);
+        int price = Service.GetPriceStatValue(BoosterType.SawBoost);
+        _fixture.Energy.AddResource(price - 1);
+        _fixture.Enter();
+
+        Assert.False(Service.TryBuyBooster(BoosterType.SawBoost, out var refused));
+        Assert.True(refused.IsCompleted);
+        Assert.Equal(price - 1, _fixture.Energy.ResourceCount.Value);
+        Assert.False(Service.IsBoosterEnabled(BoosterType.SawBoost));
+
+        _fixture.Energy.AddResource(1 + price);
+        // The tower's grenade booster is gone: its price is not taken.
+        Assert.False(Service.TryBuyBooster(BoosterType.Grenade, out _));
+        Assert.Equal(2 * price, _fixture.Energy.ResourceCount.Value);
+
+        Assert.True(Service.TryBuyBooster(BoosterType.SawBoost, out var run));
+        Assert.Equal(price, _fixture.Energy.ResourceCount.Value);
+        Assert.True(Service.IsBoosterEnabled(BoosterType.SawBoost));
+        Assert.False(run.IsCompleted);
+        _fixture.Seconds(1f);
+        Assert.True(run.IsCompletedSuccessfully);
+    }
+
     [Theory]
     [InlineData(BoosterType.SawBoost, 5, 2)] // 2.5: halves go to the even neighbour
     [InlineData(BoosterType.FlamethrowerBoost, 7, 4)] // 3.5

@@ -1,14 +1,11 @@
 using Ramparo.Configs;
 using Ramparo.Data;
 using Ramparo.Engine;
-using Ramparo.Engine.Randomness;
 using Ramparo.Engine.Storage;
-using Ramparo.Engine.Tweening;
 using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Tests.UI;
-using Ramparo.UI.CoinFlight;
 
 namespace Ramparo.Tests.GeneralServices.Rewards;
 
@@ -79,7 +76,7 @@ public sealed class CurrencyRewardsTests
         return new CurrencyRewardResolver(
             new EventsWallet(_store),
             new HardCurrencyService(flights, new HardCurrencyConfig { amountAtGameStart = 0, startPriceForEnemyTower = 0, upPriceForEnemyTower = 0 }, host.Waits, _store, _console),
-            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, flights, new NoCoinFlightRuntime(), new RecordingAudio(), new Tweens(host, new RandomService(1)), _store, _console),
+            new GeneralCoinsService(PlayerKeys.SoftCurrencyRamparoKey, flights, new RecordingAudio(), _store, _console),
             new EvoCurrencyService(new EvoCurrencyConfig { amountAtGameStart = 0 }, _store, _console),
             new DustCurrencyService(_store, _console),
             new GearsCurrencyService(_store, _console),

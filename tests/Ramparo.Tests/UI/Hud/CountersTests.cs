@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.Core.Ramparo;
 using Ramparo.Data;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Scenes;
@@ -48,8 +49,34 @@ public sealed class CountersTests
 
         Assert.Equal("12345", counter.text.Text);
         Assert.Same(counter.coinsFlightTarget, f.Resolve<CoinFlightHandler>().GetInLvlCoinsBarPos());
-        // Landing coins pulse the icon they fly to.
-        Assert.Same(counter.coinsFlightTarget, f.GamePanel.GetComponent<IconPumpProvider>()!.CoinIconTransform);
+    }
+
+    [Fact]
+    public void The_attempts_coin_icon_pulses_as_a_fights_coin_lands_and_harder_as_a_won_levels_coins_land()
+    {
+        using var f = BootedGame.AtPreLevel().ShowCoinFlights();
+        f.GamePanel.Show();
+        f.Seconds(0.5f);
+        var icon = f.GamePanel.InLevelCoinsCounter.coinsFlightTarget;
+        var tower = f.Resolve<IReadOnlyRamparoRuntime>().Tower!.Transform.Position;
+
+        f.Resolve<InLevelCoinsService>().SpawnCoinForEnemyTowerDestroyed(tower, 0);
+        float peak = 1f;
+        f.Follow("the fight's coin lands and the icon settles", () =>
+        {
+            peak = MathF.Max(peak, icon.LocalScale.X);
+            return f.Resolve<InLevelCoinsService>().CoinsInCurrentAttempt > 0 && peak > 1f && icon.LocalScale.X == 1f;
+        }, 600);
+        Assert.Equal(InLevelCoinsCounter.CoinPump.PumpStrength, peak, 2);
+
+        f.Resolve<GeneralCoinsService>().SpawnCoinsOnWonLevel(tower, null);
+        peak = 1f;
+        f.Follow("the won level's coins land and the icon settles", () =>
+        {
+            peak = MathF.Max(peak, icon.LocalScale.X);
+            return peak > InLevelCoinsCounter.CoinPump.PumpStrength + 0.05f && icon.LocalScale.X == 1f;
+        }, 900);
+        Assert.Equal(InLevelCoinsCounter.WonLevelPump.PumpStrength, peak, 2);
     }
 
     [Fact]
