@@ -208,4 +208,26 @@ public sealed class BossServicesTests
 
         Assert.Empty(f.Controller.EnemiesList);
     }
+
+    [Fact]
+    public void The_minions_loop_sound_stops_when_the_last_minion_dies_and_again_when_the_fight_stops()
+    {
+        using var f = new BossFightFixture(1);
+        f.Start(loop: false);
+        var spawner = Assert.IsType<BossDistanceSpawningAttackComponent>(f.Controller.Boss!.attacker.distanceAttackComponent);
+        spawner.ShotEvent();
+        f.Frames(60);
+        var minions = f.Controller.EnemiesList.ToList();
+        Assert.Equal(2, minions.Count);
+        Assert.Equal(2, f.Audio.Played.Count(p => p.Sound.Equals(SoundType.CreaturesSpiderAttack) && p.Loop));
+
+        minions[0].ForceKill();
+        Assert.DoesNotContain(SoundType.CreaturesSpiderAttack, f.Audio.Stopped);
+        minions[1].ForceKill();
+        Assert.Single(f.Audio.Stopped, s => s.Equals(SoundType.CreaturesSpiderAttack));
+        Assert.Empty(f.Controller.EnemiesList);
+
+        f.Controller.Stop();
+        Assert.Equal(2, f.Audio.Stopped.Count(s => s.Equals(SoundType.CreaturesSpiderAttack)));
+    }
 }
