@@ -84,8 +84,10 @@ public sealed class SpaceInsectBossTemplate(SpriteAtlas sprites) : BossTemplate(
             .Position(thorax, (0f, ThoraxAt), (1f, ThoraxAt + new Vector2(0.8f, -1.2f)), (2f, ThoraxAt + new Vector2(0.8f, -1.2f)))
             .Position(head, (0f, new Vector2(-1.25f, 3.9f)), (1f, new Vector2(1.6f, 1f)), (2f, new Vector2(1.6f, 0.9f)))
             .Rotation(head, (0f, 0f), (1f, -70f), (2f, -72f))
-            .Position(scythe, (0f, ShoulderAt), (1f, new Vector2(0.4f, 1.4f)), (2f, new Vector2(0.4f, 1.3f)))
-            .Rotation(scythe, (0f, ScytheRest), (1f, 80f), (2f, 85f))
+            .Position(scythe, (0f, ShoulderAt), (1f, new Vector2(-0.1f, 0.7f)), (2f, new Vector2(-0.1f, 0.6f)))
+            .Rotation(scythe, (0f, ScytheRest), (0.5f, 70f), (1f, 6f), (2f, 4f))
+            .Position(far, (0f, ShoulderAt + new Vector2(0.25f, 0.1f)), (1f, new Vector2(0.5f, 0.9f)), (2f, new Vector2(0.5f, 0.8f)))
+            .Rotation(far, (0f, ScytheRest + 8f), (1f, -4f), (2f, -6f))
             .ColliderEnabled(area, (0f, false))
             .Event(1f, "ShakeDeadCamera");
         foreach (var (leg, rest) in _legs)
