@@ -9,7 +9,8 @@ namespace Ramparo.Engine.UI;
 /// Routes the pointer to the interface once a frame, in the input phase. The topmost raycast
 /// target under the pointer is hit; each event goes to the enabled handlers of its kind on the
 /// first object from the hit element up that has one. A press sends down; its release sends up to the pressed element and a
-/// click when it comes up over the same click handler; moving past <see cref="DragThreshold"/>
+/// click when it comes up over the same click handler; a pointer that moved over an element
+/// sends it a move; moving past <see cref="DragThreshold"/>
 /// begins a drag (which takes the press from a different element, so no click follows), then drag
 /// events while it moves and end drag on release. Enter and exit follow the hovered element and
 /// its parents. Handlers may change the scene; the next event looks again.
@@ -72,6 +73,8 @@ public sealed class EventSystem : ILoopSystem
         d.Hovered = hit;
 
         UpdateHover(hit);
+        if (hit != null && d.Delta != Vector2.Zero)
+            Send<IPointerMoveHandler>(hit, static (h, e) => h.OnPointerMove(e));
 
         if (pressed && !_wasPressed)
             Press(hit);

@@ -9,6 +9,7 @@ using Ramparo.Feature.Toolbar;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.BuffHandler;
 using Ramparo.Gameplay.Characters;
+using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Bullets;
@@ -98,6 +99,9 @@ public abstract class ModeServicesInstaller(ModeStoreKeys keys) : Installer
     /// <summary>Binds the mode's machine after everything it may need, registers it, and has it confirmed.</summary>
     protected abstract void StartGame();
 
+    private ObjectTemplate CustomizationPanelTemplate() =>
+        Content.UIHolder.customizationPanelTemplate ?? throw new InvalidOperationException("The UI holder has no block customization panel template.");
+
     private void IndependentOrder()
     {
         Container.BindInterfacesAndSelfTo<HardCurrencyService>().WithArguments(Content.HardCurrency).NonLazy();
@@ -111,7 +115,7 @@ public abstract class ModeServicesInstaller(ModeStoreKeys keys) : Installer
         Container.BindInterfacesAndSelfTo<LevelProgressService>().NonLazy();
         Container.BindInterfacesAndSelfTo<ResourceSpawnService>().WithArguments(Keys.EnergyRefillLevel).NonLazy();
         Container.BindInterfacesAndSelfTo<XpService>().WithArguments(Content.Xp).NonLazy();
-        // pending: BlockCustomizationService, eager, with the UI holder's customization panel template
+        Container.BindInterfacesAndSelfTo<BlockCustomizationService>().WithArguments(CustomizationPanelTemplate()).NonLazy();
         Container.BindInterfacesAndSelfTo<WeaponService>().NonLazy();
         Container.BindInterfacesAndSelfTo<BuffService>().WithArguments(Content.Buffs.BuffConfigsList, Content.Buffs.BuffSlotsConfig, Keys.ChosenAbilities).NonLazy();
         Container.BindInterfacesAndSelfTo<BoosterService>().WithArguments(Content.Boosters).NonLazy();

@@ -91,6 +91,26 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_move_goes_to_the_element_under_the_pointer_only_in_frames_it_moved()
+    {
+        var area = Box("Area", _f.Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
+        area.GameObject.AddComponent<MoveRecorder>().Log = _log;
+        var child = Box("Child", area.Transform, Vector2.Zero, new Vector2(100, 100));
+        _f.Frame();
+
+        var p = Screen(new Vector2(150, 0));
+        _events.Process(p, pressed: false);
+        _events.Process(p + new Vector2(5, 0), pressed: false);
+        _events.Process(p + new Vector2(5, 0), pressed: true);
+        _events.Process(Screen(Vector2.Zero), pressed: true);
+        _events.Process(Screen(new Vector2(600, 0)), pressed: true);
+
+        // The first frame has no previous position; a still pointer sends nothing; the child bubbles up; off the area nothing.
+        Assert.Equal(["move (5, 0)", "move (-155, 0)"], _log);
+        Assert.NotNull(child);
+    }
+
+    [Fact]
     public void Drag_events_come_in_order_and_take_the_press_from_a_button()
     {
         var list = Box("List", _f.Canvas.Transform, Vector2.Zero, new Vector2(600, 600));
@@ -248,6 +268,12 @@ public class PointerTests
         public List<string> Log = null!;
         public void OnPointerDown(PointerEventData e) => Log.Add("down");
         public void OnPointerUp(PointerEventData e) => Log.Add("up");
+    }
+
+    private sealed class MoveRecorder : Behaviour, IPointerMoveHandler
+    {
+        public List<string> Log = null!;
+        public void OnPointerMove(PointerEventData e) => Log.Add(FormattableString.Invariant($"move ({e.Delta.X}, {e.Delta.Y})"));
     }
 
     private sealed class HoverRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler

@@ -133,10 +133,14 @@ internal sealed class MainModeServices : IDisposable
     /// <summary>The mode's boosters without configurations: no weapon registers one here.</summary>
     public BoosterService Boosters { get; }
 
+    /// <summary>The local clock the pre-level screen's advert lock reads.</summary>
+    public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero));
+
     public void Bind(Bindings b)
     {
         b.Bind<IEngineConsole>().FromInstance(Console);
         b.Bind<IKeyValueStore>().FromInstance(Store);
+        b.Bind<TimeProvider>().FromInstance(Clock);
         b.Bind<IResources>().FromInstance(new Resources(ContentFolder.BesideExecutable()));
         b.Install(new LoggingInstaller());
         b.Bind<IRandomService>().FromInstance(new RandomService(3));
@@ -198,7 +202,10 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<PlayerStuffService>().FromInstance(_gear.Service);
         b.Bind<IWeaponService>().FromInstance(new TestWeaponService());
         b.Bind<UpgradeBlocksService>().FromInstance(new UpgradeBlocksService(ContentFolder.BesideExecutable().Read<UpgradeBlocksList>(), new FixedVersionBalance(VersionBalance.Version2)));
+        b.Bind<PriceBlocksService>().WithArguments(ContentFolder.BesideExecutable().Read<PriceBlocksList>(), new FixedVersionBalance(VersionBalance.Version2));
         b.Bind<IBlocksFactory>().To<BlocksFactory>();
+        // Blocks carry a buttonless panel: the pre-level buttons have fixtures of their own.
+        b.Bind<BlockCustomizationService>().WithArguments(new Ramparo.Tests.Gameplay.PlayerTower.TestPanelTemplate());
         b.BindInterfacesTo<TowerSystemInteractionsService>().WithArguments(PlayerKeys.BlocksDataKey);
         b.Bind<TowerBlocksService>();
         b.Bind<Ramparo.GeneralServices.ModeEvents.RamparoDefeatService>();
@@ -318,7 +325,7 @@ internal sealed class MainModeServices : IDisposable
 
         public System.Numerics.Vector2 WorldToViewportPoint(System.Numerics.Vector2 worldPos) => throw new NotSupportedException();
 
-        public System.Numerics.Vector2 WorldToScreenPoint(System.Numerics.Vector2 worldPos) => throw new NotSupportedException();
+        public System.Numerics.Vector2 WorldToScreenPoint(System.Numerics.Vector2 worldPos) => MainCamera.WorldToScreenPoint(worldPos);
 
         public System.Numerics.Vector2 ScreenToWorldPoint(System.Numerics.Vector2 viewPos) => MainCamera.ScreenToWorldPoint(viewPos);
     }

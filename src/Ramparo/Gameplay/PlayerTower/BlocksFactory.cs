@@ -11,8 +11,9 @@ namespace Ramparo.Gameplay.PlayerTower;
 /// each block its record, the hit points of its level and the look of that level in the tower's
 /// list (levels past the list wrap round).
 /// </summary>
-public sealed class BlocksFactory(IInstantiator instantiator, UpgradeBlocksService upgradeBlocksService, IWeaponService weaponService) : IBlocksFactory
+public sealed class BlocksFactory(IInstantiator instantiator, UpgradeBlocksService upgradeBlocksService, IWeaponService weaponService, BlockCustomizationService customizationService) : IBlocksFactory
 {
+    private readonly BlockCustomizationService _customizationService = customizationService;
     private readonly IInstantiator _instantiator = instantiator;
     private readonly UpgradeBlocksService _upgradeBlocksService = upgradeBlocksService;
     private readonly IWeaponService _weaponService = weaponService;
@@ -36,9 +37,10 @@ public sealed class BlocksFactory(IInstantiator instantiator, UpgradeBlocksServi
         block.InitHealth(_upgradeBlocksService.GetHP(blockData.blockLvl));
         block.SetBlockLevel(tower.Config.blocks.GetWrappedConfig(blockData.blockLvl));
         tower.Blocks.AddBlock(block);
-        if (WeaponExist(blockData))
+        bool armed = WeaponExist(blockData);
+        if (armed)
             _weaponService.CreateWeapon(blockData);
-        // pending: the block's customization panel, opened by the customization service
+        _customizationService.OpenCustomizationPanelFor(block, armed);
         return block;
     }
 

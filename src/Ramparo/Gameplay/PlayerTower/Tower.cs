@@ -31,6 +31,7 @@ public sealed class Tower : Behaviour, ILiveTower
     public Collider2D Collider = null!;
 
     [Inject] private readonly IBlocksFactory _blocksFactory = null!;
+    [Inject] private readonly BlockCustomizationService _customizationService = null!;
 
     /// <summary>The running level's tower configuration; set by whoever builds the tower, before any block.</summary>
     public TowerConfig Config { get; set; } = null!;
@@ -53,7 +54,7 @@ public sealed class Tower : Behaviour, ILiveTower
     {
         var block = _blocksFactory.SpawnNewBlock(this, blockPower);
         block.BlockData = blockData;
-        // pending: the block's customization panel, opened by the customization service
+        _customizationService.OpenCustomizationPanelFor(block, false);
         Blocks.AddBlock(block);
         block.PlayAddBlockAnimation();
         if (Player != null)

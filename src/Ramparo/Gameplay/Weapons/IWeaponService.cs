@@ -5,6 +5,9 @@ namespace Ramparo.Gameplay.Weapons;
 /// <summary>What the tower build asks of the mode's weapon service: the weapons' last and opened levels, their attack power, and new weapons on blocks.</summary>
 public interface IWeaponService
 {
+    /// <summary>The block weapon types, in the order the screens offer them, in a new array on every read.</summary>
+    WeaponType[] WeaponTypes { get; }
+
     /// <summary>The last valid level of the weapon type in the running balance version.</summary>
     int LastLevelByType(WeaponType weaponType);
 

@@ -24,6 +24,8 @@ using Ramparo.GeneralServices.RateUs;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Packages.Builds;
 using Ramparo.UI.Panels;
+using Ramparo.UI;
+using Ramparo.UI.Level;
 
 namespace Ramparo.Infrastructure.Boot;
 
@@ -81,6 +83,9 @@ public sealed record GameContent
     public required TowerConfigs Towers { get; init; }
     public required PlayerOnTowerConfig PlayerOnTower { get; init; }
 
+    /// <summary>The fight screens' pieces the mode scenes hand out: the blocks' customization panel.</summary>
+    public required UIHolder UIHolder { get; init; }
+
     /// <summary>Reads, checks and links every record of <paramref name="folder"/> and paints the atlas through <paramref name="renderer"/>.</summary>
     /// <exception cref="ContentLoadException">A configuration file is missing or malformed (the message names it).</exception>
     public static GameContent Load(ContentFolder folder, IRenderer renderer)
@@ -137,6 +142,7 @@ public sealed record GameContent
             Buffs = buffs,
             Towers = PlayerTowerConfigs.Library(atlas),
             PlayerOnTower = PlayerOnTowerConfigs.Create(atlas),
+            UIHolder = new UIHolder { customizationPanelTemplate = new BlockCustomizationPanelTemplate(atlas) },
         };
     }
 }

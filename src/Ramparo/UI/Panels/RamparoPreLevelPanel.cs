@@ -2,7 +2,9 @@ using Ramparo.Engine.UI;
 using Ramparo.Feature.Toolbar;
 using Ramparo.Feature.Toolbar.Pages;
 using Ramparo.UI.Buttons;
+using Ramparo.UI.Counters;
 using Ramparo.UI.Energy;
+using Ramparo.UI.Level;
 using Ramparo.UI.LevelProgress;
 using Ramparo.UI.Settings;
 
@@ -10,7 +12,8 @@ namespace Ramparo.UI.Panels;
 
 /// <summary>
 /// The pre-level screen between two fights: the toolbar with its pages (the battle page with the
-/// start button, the level header and the energy-speed button; the shop; the inventory, evolution
+/// start button, the level header, the energy-speed button, the tower editing and the
+/// coins-for-advert button; the shop; the inventory, evolution
 /// and events pages behind their locks), the daily-quest area and the settings corner. It fades in
 /// when shown; when hidden it goes at once and the settings corner closes.
 /// </summary>
@@ -19,7 +22,7 @@ public sealed class RamparoPreLevelPanel : BaseWindow
     /// <summary>The toolbar's page switcher.</summary>
     public PagesView pagesView = null!;
 
-    /// <summary>The battle page, which owns the start button, the level header and the energy-speed button.</summary>
+    /// <summary>The battle page, which owns the start button, the level header, the energy-speed button, the block drag and the coins-for-advert button.</summary>
     public BattlePageDefinition _battlePageDefinition = null!;
 
     /// <summary>The pre-level content over the level.</summary>
@@ -34,6 +37,12 @@ public sealed class RamparoPreLevelPanel : BaseWindow
     /// <summary>The settings corner.</summary>
     public SettingButtonsManager _settingButtonsManager = null!;
 
+    /// <summary>Buys a block on top of the tower; on the battle page.</summary>
+    public AddBlockButton addBlockButton = null!;
+
+    /// <summary>The general coins, on every page: the wallet the tower editing pays from.</summary>
+    public GeneralCoinsCounterUI generalCoinsCounter = null!;
+
     public PagesView PagesView => pagesView;
 
     public StartButton StartButton => _battlePageDefinition.StartButton;
@@ -41,6 +50,10 @@ public sealed class RamparoPreLevelPanel : BaseWindow
     public LevelNumberUI LevelNumberUI => _battlePageDefinition.LevelNumberUI;
 
     public UpgradeEnergySpeedButton EnergySpeedButton => _battlePageDefinition.EnergySpeedButton;
+
+    public BlocksDragUI BlocksDragUI => _battlePageDefinition.BlocksDragUI;
+
+    public GetCoinsRewardButton GetCoinsRewardButton => _battlePageDefinition.GetCoinsRewardButton;
 
     public RectTransform DailyQuestRoot => _dailyQuestsParent;
 

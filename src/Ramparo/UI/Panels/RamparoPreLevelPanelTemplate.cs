@@ -10,15 +10,18 @@ using Ramparo.Infrastructure.UI;
 using Ramparo.UI.Buttons;
 using Ramparo.UI.DebugUI;
 using Ramparo.UI.Energy;
+using Ramparo.UI.Level;
 using Ramparo.UI.LevelProgress;
 using Ramparo.UI.Settings;
 
 namespace Ramparo.UI.Panels;
 
 /// <summary>
-/// The pre-level screen over the waiting level: the pages (the battle page with the level header
-/// under the top edge, the daily-quest area, the energy-speed button and a fat green start button
-/// above the toolbar, a crimson "Boss fight" face on a boss level; the shop page; the inventory,
+/// The pre-level screen over the waiting level: the general coins at the top, the pages (the
+/// battle page with the level header under the top edge, the daily-quest area, the tower editing
+/// (the blocks' rows of buttons right of the tower; left of it the coins-for-advert button, the
+/// energy-speed button, the add-block button and the sell bucket; the block drag over it) and a fat
+/// green start button above the toolbar, a crimson "Boss fight" face on a boss level; the shop page; the inventory,
 /// evolution and events pages), the bottom toolbar with one tab per page, the settings corner in
 /// the top right and the debug button. It starts hidden.
 /// </summary>
@@ -32,6 +35,9 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
 
     /// <summary>The tabs in display order.</summary>
     public static readonly PageId[] TabOrder = [PageId.Inventory, PageId.Evolution, PageId.Battle, PageId.Shop, PageId.Events];
+
+    /// <summary>The energy-speed button is drawn a little smaller, to fit the column left of the tower.</summary>
+    public const float EnergySpeedButtonScale = 0.9f;
 
     private static readonly Color BossFace = Color.FromHex("#C8323C");
 
@@ -81,6 +87,7 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
             EventsPage(pagesRoot, tabs[PageId.Events]),
         ];
 
+        window.generalCoinsCounter = new TowerEditingParts(atlas).Coins(screen);
         window._settingButtonsManager = screen.AddSettingButtons(atlas);
         DebugButton.AddTo(screen, atlas);
     }
@@ -158,9 +165,15 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
         controller.LevelNumberUI = LevelHeader(element);
         window._dailyQuestsParent = UIElements.Element("DailyQuests", element.Transform)
             .Place(new Vector2(0.5f, 1f), new Vector2(0f, -540f), DailyQuestPanelTemplate.CardSize, new Vector2(0.5f));
+        var editing = new TowerEditingParts(atlas);
+        controller.BlocksDragUI = editing.Drag(element);
+        // Left of the tower, above the add-block button: the rows of the blocks' buttons fill the right.
         var energy = UIElements.Element("EnergySpeedButton", element.Transform)
-            .Place(new Vector2(1f, 0f), new Vector2(-190f, 640f), UpgradeEnergySpeedButtonTemplate.Size, new Vector2(0.5f));
+            .Place(Vector2.Zero, new Vector2(150f, 1250f), UpgradeEnergySpeedButtonTemplate.Size, new Vector2(0.5f));
         controller.EnergySpeedButton = new UpgradeEnergySpeedButtonTemplate(atlas).BuildButton(energy.GameObject);
+        energy.Transform.LocalScale = new Vector2(EnergySpeedButtonScale);
+        window.addBlockButton = editing.AddBlock(element);
+        controller.GetCoinsRewardButton = editing.CoinsForAdvert(element);
         controller.StartButton = Start(element);
         return definition;
     }

@@ -6,6 +6,8 @@ namespace Ramparo.Tests.Gameplay.Core;
 /// <summary>Weapons with levels 0 to <paramref name="lastLevel"/> and an attack power of 100 × level + 10 × stage + 5.</summary>
 internal sealed class FixedWeapons(int lastLevel = 2) : IWeaponService
 {
+    public WeaponType[] WeaponTypes => [WeaponType.Saw, WeaponType.FlameThrower, WeaponType.MachineGun];
+
     public List<BlockData> Created { get; } = [];
 
     public int LastLevelByType(WeaponType weaponType) => lastLevel;

@@ -51,6 +51,7 @@ internal sealed class LevelFixture : IDisposable
             b.Bind<IEffectsService>().FromInstance(new RecordingEffects { Host = Host });
             b.Bind<IWeaponService>().FromInstance(new TestWeaponService());
             b.Bind<IBlocksFactory>().FromInstance(new NoBlocks());
+            b.Bind<Ramparo.Gameplay.Core.BlockCustomizationService>().WithArguments(new Ramparo.Tests.Gameplay.PlayerTower.TestPanelTemplate());
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Camera));
             b.Bind<IRamparoRuntimeService>().FromInstance(Runtime).AlsoAs<IReadOnlyRamparoRuntime>();
             b.Bind<CameraFollowService>();

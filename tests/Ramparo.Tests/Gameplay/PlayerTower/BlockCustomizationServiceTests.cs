@@ -1,4 +1,3 @@
-using Ramparo.Engine.Scenes;
 using Ramparo.Gameplay.Core;
 
 namespace Ramparo.Tests.Gameplay.PlayerTower;
@@ -10,7 +9,7 @@ public sealed class BlockCustomizationServiceTests : IDisposable
     [Fact]
     public void Panels_open_under_their_blocks_with_serial_numbers_that_keep_counting()
     {
-        var service = new BlockCustomizationService(_fixture.Container, new PanelTemplate());
+        var service = new BlockCustomizationService(_fixture.Container, new TestPanelTemplate());
         var first = _fixture.SpawnBlock();
         var second = _fixture.SpawnBlock();
 
@@ -25,12 +24,4 @@ public sealed class BlockCustomizationServiceTests : IDisposable
     }
 
     public void Dispose() => _fixture.Dispose();
-
-    /// <summary>A panel one level down, as a canvas would hold it.</summary>
-    private sealed class PanelTemplate : ObjectTemplate
-    {
-        public override string Name => "BlockCustomizationPanel";
-
-        protected internal override void Build(GameObject root) => root.CreateChild("Canvas").AddComponent<TestPanel>();
-    }
 }

@@ -6,6 +6,8 @@ namespace Ramparo.Tests.Gameplay.PlayerTower;
 /// <summary>Makes a recording weapon of the record's type and mounts it on the live block of that order, as the weapon service does.</summary>
 internal sealed class TestWeaponService : IWeaponService
 {
+    public WeaponType[] WeaponTypes => [WeaponType.Saw, WeaponType.FlameThrower, WeaponType.MachineGun];
+
     public TowerFixture Fixture { get; set; } = null!;
 
     public int LastLevelByType(WeaponType weaponType) => 3;

@@ -67,6 +67,7 @@ internal sealed class TowerFixture : IDisposable
             b.Bind<IEffectsService>().FromInstance(Effects);
             b.Bind<IWeaponService>().FromInstance(Weapons);
             b.Bind<IBlocksFactory>().To<BlocksFactory>();
+            b.Bind<BlockCustomizationService>().WithArguments(new TestPanelTemplate());
             b.Bind<ICameraService>().FromInstance(new FixedCamera(Host));
             b.BindInterfacesAndSelfTo<ShakeCameraService>();
             b.Bind<BoosterService>().FromInstance(Boosters);

@@ -308,7 +308,7 @@ public sealed class TowerTests : IDisposable
         var (tower, _) = Restored(2);
         var panels = tower.Blocks.List.Select(b =>
         {
-            var panel = b.GameObject.CreateChild("Panel").AddComponent<TestPanel>();
+            var panel = TestPanel.AddTo(b.GameObject.CreateChild("Panel"));
             b.CustomizationPanel = panel;
             return panel;
         }).ToList();

@@ -18,7 +18,7 @@ namespace Ramparo.Core.Ramparo.States;
 
 /// <summary>
 /// The pre-level screen: the built level waits behind the pre-level panel while the level's music
-/// plays, the hero arrives through a portal on a new level, the coins kept from a lost attempt fly
+/// plays, the tower can be edited (its blocks dragged, re-ordered and sold), the hero arrives through a portal on a new level, the coins kept from a lost attempt fly
 /// in and the loading screen goes. The start button leaves it; a brand-new player's first level
 /// shows the game panel instead and starts by itself 1.3 s after the screen's steps, once per
 /// installation. Steps still pending when the fight starts run on to their end.
@@ -46,6 +46,9 @@ public class RamparoPreLevelState(
     /// <summary>Wait after the coins of a lost attempt have set off.</summary>
     public const float DELAY_AFTER_SAVED_COINS = 1f;
 
+    /// <summary>The rewarded placement of the coins-for-advert button.</summary>
+    public const string GetCoinsAdsPlacement = "ad_rewarded_getCoins";
+
     private readonly CameraFollowService _cameraFollowService = cameraFollowService;
     private readonly GeneralProgressService _generalProgressService = generalProgressService;
     private readonly GeneralCoinsService _generalCoinsService = generalCoinsService;
@@ -69,7 +72,7 @@ public class RamparoPreLevelState(
         if (_preLevelPanel == null)
             return;
         _preLevelPanel.StartButton.OnClicked -= OnStartClicked;
-        // pending: the block drag deactivated, as the block drag arrives
+        _preLevelPanel.BlocksDragUI.Deactivate();
         _preLevelPanel.Hide();
         _preLevelPanel = null;
     }
@@ -85,9 +88,11 @@ public class RamparoPreLevelState(
         // pending: the panel's pre-level tutorial initialised, as the tutorials arrive
         ShowPanels(preLevelPanel);
         preLevelPanel.StartButton.OnClicked += OnStartClicked;
-        // pending: the block drag activated with the tower's blocks, as the block drag arrives
+        var tower = _runtimeService.Tower;
+        if (tower != null)
+            preLevelPanel.BlocksDragUI.Activate(tower.Blocks.List);
         preLevelPanel.LevelNumberUI.Initialize();
-        // pending: the coins-for-advert button refreshed, as the button arrives
+        preLevelPanel.GetCoinsRewardButton.Refresh(GetCoinsAdsPlacement);
 
         if (_runtimeService.FinalCurtain != null)
             _runtimeService.FinalCurtain.Hide();

@@ -2,6 +2,7 @@ using Ramparo.Engine.UI;
 using Ramparo.UI.Buttons;
 using Ramparo.UI.Energy;
 using Ramparo.UI.LevelProgress;
+using Ramparo.UI.Level;
 
 namespace Ramparo.Feature.Toolbar.Pages;
 
@@ -19,6 +20,10 @@ public sealed class BattlePageDefinition : PageDefinition
     public LevelNumberUI LevelNumberUI => _pageController.LevelNumberUI;
 
     public UpgradeEnergySpeedButton EnergySpeedButton => _pageController.EnergySpeedButton;
+
+    public BlocksDragUI BlocksDragUI => _pageController.BlocksDragUI;
+
+    public GetCoinsRewardButton GetCoinsRewardButton => _pageController.GetCoinsRewardButton;
 
     public override void UpdateButtonLockedState()
     {
