@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Core;
 using Ramparo.GeneralServices.Balance;
@@ -25,6 +26,7 @@ public sealed class AddBlockButton : BaseButton
     [Inject] private readonly TowerBlocksService _blocksService = null!;
     [Inject] private readonly PriceBlocksService _priceBlocksService = null!;
     [Inject] private readonly GeneralCoinsService _generalCoinsService = null!;
+    [Inject] private readonly IKeyValueStore _store = null!;
 
     public int currentPrice;
 
@@ -61,8 +63,11 @@ public sealed class AddBlockButton : BaseButton
         _tutorialService.IsBuyBlockClicked = true;
         _tutorialService.OnAddBlockTutorialPassedInvoke();
         int paid = currentPrice;
-        _generalCoinsService.Spend(paid);
-        _blocksService.AddBlockClicked(0, paid, BlockAttachPos.top);
+        _store.InTransaction(() =>
+        {
+            _generalCoinsService.Spend(paid);
+            _blocksService.AddBlockClicked(0, paid, BlockAttachPos.top);
+        });
         UpdateView();
     }
 

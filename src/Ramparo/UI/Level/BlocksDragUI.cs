@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ramparo.Engine.Injection;
 using Ramparo.Engine.Input;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Blocks;
@@ -50,6 +51,7 @@ public sealed class BlocksDragUI : Behaviour, IPointerMoveHandler
     [Inject] private readonly ITowerInteractionsService _towerSystemInteractionsService = null!;
     [Inject] private readonly PriceBlocksService _priceBlocksService = null!;
     [Inject] private readonly IInput _input = null!;
+    [Inject] private readonly IKeyValueStore _store = null!;
 
     public bool blockPosChanged;
     public List<BlockPosData> cachedBlockPoses = [];
@@ -208,7 +210,10 @@ public sealed class BlocksDragUI : Behaviour, IPointerMoveHandler
         return slot;
     }
 
-    private void Drop()
+    /// <summary>The drop, a sale with it, and the order it leaves are kept together.</summary>
+    private void Drop() => _store.InTransaction(DropBlock);
+
+    private void DropBlock()
     {
         blockPicked = false;
         var block = currentBlock;

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Blocks;
@@ -34,6 +35,7 @@ public sealed class BuyWeaponButton : BaseButton
     [Inject] private readonly TutorialService _tutorialService = null!;
     [Inject] private readonly IBlocksInteractionSystem _blocksInteractionSystem = null!;
     [Inject] private readonly WeaponPriceService _weaponPriceService = null!;
+    [Inject] private readonly IKeyValueStore _store = null!;
 
     public int price;
 
@@ -83,9 +85,13 @@ public sealed class BuyWeaponButton : BaseButton
         _tutorialService.HideBlockingTutorial(GameObject);
         _tutorialService.IsBuyWeaponClicked = true;
         _tutorialService.BuyWeaponTutorShown = false;
-        _weaponService.CreateNewWeapon(_block.BlockData, _weaponType);
-        _generalCoinsService.Spend(price);
-        _blocksInteractionSystem.AddBlockCost(_block.BlockData, price);
+        // The weapon, the payment and the block's cost are kept together or not at all.
+        _store.InTransaction(() =>
+        {
+            _weaponService.CreateNewWeapon(_block.BlockData, _weaponType);
+            _generalCoinsService.Spend(price);
+            _blocksInteractionSystem.AddBlockCost(_block.BlockData, price);
+        });
     }
 
     protected override void OnDestroy()

@@ -3,6 +3,7 @@ using Ramparo.Converters;
 using Ramparo.Data;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
 using Ramparo.GeneralServices.Wallet;
@@ -33,6 +34,7 @@ public sealed class GetCoinsRewardButton : RewardButton
     [Inject] private readonly InLevelCoinsService _inLevelCoinsService = null!;
     [Inject] private readonly GeneralProgressService _generalProgressService = null!;
     [Inject] private readonly TimeProvider _clock = null!;
+    [Inject] private readonly IKeyValueStore _store = null!;
 
     private string _adsKey = "";
     private bool _subscribed;
@@ -82,8 +84,12 @@ public sealed class GetCoinsRewardButton : RewardButton
     {
         int amount = Amount;
         _generalCoinsService.InvokeOnCoinsAdded(amount);
-        _generalCoinsService.Add(amount);
-        cooldownTimer.StartTimer(PlayerKeys.GetCoinsRewardTimeout, _clock.GetUtcNow() + Cooldown);
+        // The coins and the lock they start are kept together.
+        _store.InTransaction(() =>
+        {
+            _generalCoinsService.Add(amount);
+            cooldownTimer.StartTimer(PlayerKeys.GetCoinsRewardTimeout, _clock.GetUtcNow() + Cooldown);
+        });
     }
 
     private void ApplyVisibility()

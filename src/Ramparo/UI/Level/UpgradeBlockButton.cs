@@ -3,6 +3,7 @@ using System.Globalization;
 using Ramparo.Converters;
 using Ramparo.Core.Ramparo;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
 using Ramparo.Gameplay.Blocks;
@@ -38,6 +39,7 @@ public sealed class UpgradeBlockButton : BaseButton
     [Inject] private readonly UpgradeBlocksService _upgradeBlocksService = null!;
     [Inject] private readonly IRamparoRuntimeService _ramparoRuntimeService = null!;
     [Inject] private readonly IBlocksInteractionSystem _blocksInteractionSystem = null!;
+    [Inject] private readonly IKeyValueStore _store = null!;
 
     private Block _block = null!;
     private bool _subscribed;
@@ -89,9 +91,12 @@ public sealed class UpgradeBlockButton : BaseButton
         if (tower == null)
             return;
         int paid = currentPrice;
-        _generalCoinsService.Spend(paid);
-        _blocksInteractionSystem.UpgradeBlock(tower, Order);
-        _blocksInteractionSystem.AddBlockCost(_block.BlockData, paid);
+        _store.InTransaction(() =>
+        {
+            _generalCoinsService.Spend(paid);
+            _blocksInteractionSystem.UpgradeBlock(tower, Order);
+            _blocksInteractionSystem.AddBlockCost(_block.BlockData, paid);
+        });
         UpdateView();
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Ramparo.Buffs;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Injection;
+using Ramparo.Engine.Storage;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.UI;
@@ -53,6 +54,7 @@ public sealed class UpgradeWeaponButton : HoldButton
 
     [Inject] private readonly IWeaponInteractionSystem _weaponInteractionSystem = null!;
     [Inject] private readonly IBlocksInteractionSystem _blocksInteractionSystem = null!;
+    [Inject] private readonly IKeyValueStore _store = null!;
 
     public int currentPriceEvo;
     public int currentPriceSoft;
@@ -211,9 +213,12 @@ public sealed class UpgradeWeaponButton : HoldButton
         if (!_generalCoinsService.HasEnoughCurrency(currentPriceSoft))
             return;
         int paid = currentPriceSoft;
-        _generalCoinsService.Spend(paid);
-        _weaponInteractionSystem.UpgradeWeapon(Order, false);
-        _blocksInteractionSystem.AddBlockCost(_block.BlockData, paid);
+        _store.InTransaction(() =>
+        {
+            _generalCoinsService.Spend(paid);
+            _weaponInteractionSystem.UpgradeWeapon(Order, false);
+            _blocksInteractionSystem.AddBlockCost(_block.BlockData, paid);
+        });
         UpdateView();
     }
 
@@ -228,9 +233,13 @@ public sealed class UpgradeWeaponButton : HoldButton
         var weaponType = weapon.weaponType;
         int weaponLevel = weapon.level;
         int paid = currentPriceEvo;
-        _generalCoinsService.Spend(paid);
-        _blocksInteractionSystem.AddBlockCost(_block.BlockData, paid);
-        _weaponService.OpenNextLevel(_index, weaponType);
+        // The payment, the block's cost and the new level its panel makes are kept together.
+        _store.InTransaction(() =>
+        {
+            _generalCoinsService.Spend(paid);
+            _blocksInteractionSystem.AddBlockCost(_block.BlockData, paid);
+            _weaponService.OpenNextLevel(_index, weaponType);
+        });
         await BuffChoosingFlow(weaponType, weaponLevel);
     }
 
