@@ -22,6 +22,11 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
     /// <summary>The body's start mass; enemies that push the tower back make it heavier for as long as they push.</summary>
     public const float BodyMass = 1f;
 
+    /// <summary>The speed boost doubles the tower's drive (its speed × this × 20).</summary>
+    public const float BoostAcceleration = 0.1f;
+
+    private static readonly Color BoostGlow = Color.FromHex("#FFE9A8").WithAlpha(0.45f);
+
     /// <summary>
     /// The body's linear damping per second. The mover pushes with its speed as a force, so the
     /// tower cruises at about speed / (mass × drag) units a second, a little less as the damping
@@ -110,6 +115,17 @@ public sealed class TowerTemplate(SpriteAtlas sprites, ObjectTemplate portalTemp
         tower.BlocksFalling = falling;
         tower.Collider = collider;
         tower.TowerAnimator = towerAnimator;
+
+        // The speed boost's glow behind the chassis, hidden until a boost runs.
+        var boostArea = root.CreateChild("BoostArea");
+        boostArea.Transform.LocalPosition = new Vector2(-0.9f, 0.9f);
+        var glow = boostArea.AddComponent<SpriteRenderer>();
+        glow.Sprite = sprites[EngineSprites.RoundedBox];
+        glow.Color = BoostGlow;
+        glow.Size = new Vector2(1.2f, 1.6f);
+        glow.SortingOrder = LevelSortingOrders.Chassis - 1;
+        boostArea.SetActive(false);
+        root.AddComponent(new TowerBoosterComponent { effectArea = boostArea, acceleration = BoostAcceleration, towerMover = mover });
     }
 
     /// <summary>The chassis and wheels bounce under a block that comes or goes, and jolt when the hero is hit.</summary>

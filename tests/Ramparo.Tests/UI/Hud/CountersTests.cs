@@ -32,10 +32,12 @@ public sealed class CountersTests
         Assert.Equal(shown, counter.text.Text);
         Assert.Same(counter.Transform, f.Resolve<CoinFlightHandler>().GetGeneralCoinsBarPos());
 
+        // Gone, it answers no more: the pre-level screen's own counter does.
         counter.GameObject.Destroy();
         f.Driver.Frames(1);
         coins.Amount = 5;
-        Assert.Null(f.Resolve<CoinFlightHandler>().GetGeneralCoinsBarPos());
+        var screen = f.Main<Ramparo.Core.Ramparo.IRamparoRuntimeService>().PreLevelPanel!.GetComponent<Ramparo.UI.Panels.RamparoPreLevelPanel>()!;
+        Assert.Same(screen.generalCoinsCounter.targetFlyingTransform, f.Resolve<CoinFlightHandler>().GetGeneralCoinsBarPos());
     }
 
     [Fact]

@@ -62,6 +62,8 @@ public sealed class EnergyWidgetsTests
         using var f = BootedGame.AtPreLevel().ShowCoinFlights();
         var coins = f.Resolve<GeneralCoinsService>();
         var energy = f.Resolve<ResourceSpawnService>();
+        // The add-block hint, which a new player's coins raise over the screen, has been seen.
+        f.Resolve<TutorialService>().AddBlockTutorShown = true;
         coins.Amount = 96 + 153 + 245;
         var button = SpeedButton(f);
         Assert.Equal("96", button.priceText.Text);
