@@ -62,9 +62,13 @@ public sealed class UpgradeWeaponButtonTemplate(SpriteAtlas atlas) : ObjectTempl
         button.simpleUpgradeObject = Evolution(root.Transform, "Evolution", EvolutionFace, ability: false, evolutionLabel, evolutionPrice);
         button.evoNextLevelText = [.. evolutionLabel];
         button.hardPriceTexts = [.. evolutionPrice];
+        // At the last level's last stage only the evolution face can be up: "Max" takes its price's place.
+        foreach (var evolutionPill in evolutionPrice)
+            button.maxLevelObjectDisable.Add(evolutionPill.Transform.Parent!.GameObject);
 
-        var max = UIElements.Box("Max", root.Transform, new Vector2(124f, 0f), new Vector2(138f, 48f));
-        max.AddLabel(MaxText, 40f, UIPalette.Gold, TextAnchor.MiddleCenter, outline: 0.16f);
+        var max = UIElements.Box("Max", root.Transform, new Vector2(75f, -26f), new Vector2(170f, 42f));
+        max.AddImage(atlas[HudSprites.Pill], Color.White, ImageType.Sliced, raycastTarget: false);
+        UIElements.Element("Label", max.Transform).Stretch().AddLabel(MaxText, 36f, UIPalette.Gold, TextAnchor.MiddleCenter, outline: 0.16f);
         max.GameObject.SetActive(false);
         button.maxLevelObjectEnable = max.GameObject;
 
