@@ -3,7 +3,6 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Sprites;
 using Ramparo.Engine.UI;
 using Ramparo.UI.Boosters;
-using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Counters;
 
 namespace Ramparo.UI.Level;
@@ -40,7 +39,6 @@ public sealed class TowerEditingParts(SpriteAtlas atlas)
         counter.rectTransform = pill;
         counter.text = text;
         counter.targetFlyingTransform = icon.Transform;
-        screen.GameObject.AddComponent(new IconPumpProvider { coinIconTransform = icon.Transform });
         return counter;
     }
 
