@@ -1,0 +1,97 @@
+using System.Numerics;
+using Ramparo.Core.Ramparo;
+using Ramparo.Core.Ramparo.States;
+using Ramparo.Engine.Scenes;
+using Ramparo.Engine.UI;
+using Ramparo.Tests.UI;
+using Ramparo.UI.Panels;
+
+namespace Ramparo.Tests.Core;
+
+/// <summary>
+/// The game played at full speed by a pointer that presses, holds and drags at random over the
+/// whole window, with a press on the start button now and then so that it reaches the fights:
+/// a few minutes of game time, seeded, with the game's features on.
+/// </summary>
+public sealed class SoakTests
+{
+    private const int Seed = 21;
+    private const float GameMinutes = 6f;
+
+    [Fact]
+    public void Random_play_for_minutes_reports_nothing_logs_no_error_and_leaves_no_objects_behind_between_levels()
+    {
+        using var game = BootedGame.AtPreLevel(new BootOptions { RemoteConfig = """{ "sounds_enabled": 1, "daily_quest_enabled": 1 }""" });
+        var random = new Random(Seed);
+        var window = new Vector2(540f, 960f);
+        var objectsAtPreLevel = new List<int>();
+        var wasPreLevel = false;
+        var states = new List<string>();
+        var frames = (int)(GameMinutes * 60f / BootedGame.FrameSeconds);
+
+        for (int frame = 0; frame < frames;)
+        {
+            var state = game.MainMachine.ActiveState?.GetType().Name ?? "none";
+            if (states.Count == 0 || states[^1] != state)
+                states.Add(state);
+            var preLevel = game.MainMachine.ActiveState is RamparoPreLevelState;
+            if (preLevel && !wasPreLevel)
+                objectsAtPreLevel.Add(LiveObjects(game));
+            wasPreLevel = preLevel;
+
+            // A gesture: somewhere on the window (or the start button, when it is up), held a few
+            // frames to a second, sometimes dragged.
+            var start = StartButton(game);
+            game.Pointer.PointerPosition = start is not null && random.NextDouble() < 0.2
+                ? UiFixture.ScreenCentre(start)
+                : new Vector2(random.NextSingle() * window.X, random.NextSingle() * window.Y);
+            game.Pointer.Press();
+            var hold = random.Next(1, 60);
+            var drag = random.NextDouble() < 0.3 ? new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 12f : Vector2.Zero;
+            for (int i = 0; i < hold && frame < frames; i++, frame++)
+            {
+                game.Pointer.PointerPosition = Vector2.Clamp(game.Pointer.PointerPosition + drag, Vector2.Zero, window);
+                game.Driver.Frames(1);
+            }
+            game.Pointer.Release();
+            var rest = random.Next(1, 20);
+            game.Driver.Frames(rest);
+            frame += rest;
+        }
+
+        Assert.Empty(game.Sink.Reported);
+        Assert.DoesNotContain(game.Console.Lines, line => line.StartsWith("error:", StringComparison.Ordinal));
+        Assert.True(objectsAtPreLevel.Count >= 3, $"Only {objectsAtPreLevel.Count} pre-level screens were reached: {string.Join(" > ", states)}.");
+        // Every later visit to the pre-level screen holds no more objects than the second did (the
+        // first may still hold its one-time boot objects).
+        Assert.All(objectsAtPreLevel.Skip(2), count => Assert.True(count <= objectsAtPreLevel[1], $"Objects at each pre-level screen: {string.Join(", ", objectsAtPreLevel)}."));
+    }
+
+    private static RectTransform? StartButton(BootedGame game)
+    {
+        var panel = game.Main<IRamparoRuntimeService>().PreLevelPanel;
+        if (panel == null)
+            return null;
+        var button = panel.GetComponent<RamparoPreLevelPanel>()!.StartButton;
+        return button.IsVisibleAndInteractable ? button.GetComponent<RectTransform>() : null;
+    }
+
+    private static int LiveObjects(BootedGame game)
+    {
+        var count = 0;
+        foreach (var scene in game.Host.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+                count += Count(root.Transform);
+        }
+        return count;
+    }
+
+    private static int Count(Transform transform)
+    {
+        var count = 1;
+        foreach (var child in transform.Children)
+            count += Count(child);
+        return count;
+    }
+}
