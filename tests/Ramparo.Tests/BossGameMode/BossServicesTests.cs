@@ -215,6 +215,7 @@ public sealed class BossServicesTests
         using var f = new BossFightFixture(1);
         f.Start(loop: false);
         var spawner = Assert.IsType<BossDistanceSpawningAttackComponent>(f.Controller.Boss!.attacker.distanceAttackComponent);
+        spawner._emittionForOneCircle = 2;
         spawner.ShotEvent();
         f.Frames(60);
         var minions = f.Controller.EnemiesList.ToList();

@@ -138,7 +138,7 @@ public sealed class MushroomBossTemplate(SpriteAtlas sprites) : BossTemplate(spr
         return root.AddComponent(new BossDistanceSpawningAttackComponent
         {
             _spawnEnemyIndex = 0,
-            _spawnedEnemyAttackFactorFromBoss = 0.2f,
+            _spawnedEnemyAttackFactorFromBoss = 0.1f,
             _spawnedEnemyHealthFactorFromBoss = 0.03f,
             _spawnPoints = [near.Transform, far.Transform],
             _randomRadiuses = [0.3f, 0.3f],

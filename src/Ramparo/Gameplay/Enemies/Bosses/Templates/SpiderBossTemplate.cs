@@ -106,18 +106,18 @@ public sealed class SpiderBossTemplate(SpriteAtlas sprites) : BossTemplate(sprit
 
     protected override (GameObject Parent, Vector2 Position, float Radius) SmokePlace(BossRig rig) => (_front.GameObject, new Vector2(0.6f, 1.6f), 1.6f);
 
-    /// <summary>A spawner that drops two minions of kind <paramref name="index"/> round the points, each with a fifth of the boss's attack and 3 % of its health.</summary>
+    /// <summary>A spawner that calls up one minion of kind <paramref name="index"/> at each attack round the points, with a tenth of the boss's attack and 3 % of its health.</summary>
     internal static BossDistanceSpawningAttackComponent Brood(GameObject root, BossRig rig, SpriteAtlas sprites, string kind, int index, Vector2[] points)
     {
         var spawnPoints = points.Select((p, i) => rig.Joint(rig.Content, "SpawnPoint" + i, p).Transform).ToArray();
         return root.AddComponent(new BossDistanceSpawningAttackComponent
         {
             _spawnEnemyIndex = index,
-            _spawnedEnemyAttackFactorFromBoss = 0.2f,
+            _spawnedEnemyAttackFactorFromBoss = 0.1f,
             _spawnedEnemyHealthFactorFromBoss = 0.03f,
             _spawnPoints = spawnPoints,
             _randomRadiuses = [.. points.Select(_ => 0.35f)],
-            _emittionForOneCircle = 2,
+            _emittionForOneCircle = 1,
             _spawnedSkinConfig = MinionSkins.Of(sprites, kind),
             _forceSpawnPoint = spawnPoints[0],
             _forceSpawnRadius = 0.6f,
