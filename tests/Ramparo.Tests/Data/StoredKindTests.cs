@@ -82,4 +82,14 @@ public sealed class StoredKindTests
     [InlineData("CurrencySequenceRewardIndexation_7.damaged", null)]
     [InlineData("Unknown", null)]
     public void Known_keys_have_their_kind(string key, StoredValueKind? kind) => Assert.Equal(kind, StoredKeyKinds.KindOf(key));
+
+    [Fact]
+    public void Every_key_of_the_game_has_its_kind()
+    {
+        var keys = typeof(PlayerKeys).GetFields().Where(static field => field.IsLiteral).Select(static field => (string)field.GetRawConstantValue()!);
+        var perType = new[] { PlayerKeys.InventorySlotLevelNum, PlayerKeys.InventoryDesignsCurrencyKey, PlayerKeys.WeaponDetailsCurrencyDataKey, PlayerKeys.WeaponLevelingDataKey, PlayerKeys.WeaponOpenedLevelIndexKey };
+
+        Assert.All(keys.Except(perType), key => Assert.NotNull(StoredKeyKinds.KindOf(key)));
+        Assert.All(perType, prefix => Assert.Equal(StoredValueKind.Integer, StoredKeyKinds.KindOf(prefix + "Saw") ?? StoredKeyKinds.KindOf(prefix + "Weapon")));
+    }
 }
