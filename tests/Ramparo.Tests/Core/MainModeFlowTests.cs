@@ -173,6 +173,32 @@ public sealed class MainModeFlowTests
     }
 
     [Fact]
+    public void A_game_closed_while_the_win_plays_has_its_pay_once_and_opens_on_the_next_level()
+    {
+        var store = Stored(WeaponType.MachineGun, WeaponType.MachineGun, WeaponType.MachineGun);
+        int dustBefore, dustPaid;
+        using (var f = BootedGame.AtPreLevel(new BootOptions { Store = store }))
+        {
+            dustBefore = f.Resolve<DustCurrencyService>().Amount;
+            PressStart(f);
+            f.Driver.Until("the level is won", () => Machine(f).ActiveState is RamparoTotalWinState, WinFrames);
+            Assert.True(Machine(f).TryGetState<RamparoTotalWinState>(out var win));
+            dustPaid = f.Resolve<DustCurrencyService>().Amount - dustBefore;
+            Assert.Equal(45 + 20 + win.LastPayment!.Conversion.Dust, dustPaid);
+            f.Driver.Frames(10);
+            f.Quit();
+        }
+
+        using var again = BootedGame.AtPreLevel(new BootOptions { Store = store });
+        var runtime = again.Resolve<IRamparoMainRuntimeService>();
+        Assert.Equal(2, store.GetInt(PlayerKeys.LevelShowNumKey, 1));
+        Assert.Equal(again.Resolve<LevelSequenceService>().Current().GetLevel(1).LevelConfig, runtime.LevelConfig!.Name);
+        Assert.Equal(dustBefore + dustPaid, again.Resolve<DustCurrencyService>().Amount);
+        Assert.Empty(runtime.Tower!.Blocks.List);
+        Assert.False(store.HasKey(PlayerKeys.ClassicLevelStageRewardsKey));
+    }
+
+    [Fact]
     public void A_lost_level_is_played_again_with_the_stored_build_and_its_completed_stage_stays_claimable()
     {
         var store = Stored(WeaponType.MachineGun, WeaponType.MachineGun, WeaponType.MachineGun);

@@ -79,6 +79,28 @@ public sealed class RamparoStateMachineTests : IDisposable
         Assert.IsType<RamparoDefeatState>(Machine.ActiveState);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_moves_to_the_next_place_in_the_sequence_or_after_its_last_level_to_a_new_lap_while_the_shown_number_counts_on(bool lastLevel)
+    {
+        var progress = _mode.Services.Progress;
+        int count = progress.LevelsCount;
+        int index = lastLevel ? count - 1 : 3;
+        progress.LevelIndex = index;
+        progress.LevelShowNumber = count + index + 1;
+        progress.Lap = 1;
+        ReachPreLevel();
+        Machine.EnterState<RamparoStartLevelState>();
+
+        _mode.Enemies.Complete();
+
+        Assert.IsType<RamparoTotalWinState>(Machine.ActiveState);
+        Assert.Equal(lastLevel ? 0 : index + 1, progress.LevelIndex);
+        Assert.Equal(lastLevel ? 2 : 1, progress.Lap);
+        Assert.Equal(count + index + 2, progress.LevelShowNumber);
+    }
+
     [Fact]
     public void A_restart_cleans_up_hides_the_fight_screen_asks_for_the_interstitial_and_loads_the_next_level_a_fifth_of_a_second_later()
     {
