@@ -17,13 +17,13 @@ using Ramparo.UI.Settings;
 namespace Ramparo.UI.Panels;
 
 /// <summary>
-/// The pre-level screen over the waiting level: the general coins at the top, the pages (the
-/// battle page with the level header under the top edge, the daily-quest area, the tower editing
-/// (the blocks' rows of buttons right of the tower; left of it the coins-for-advert button, the
-/// energy-speed button, the add-block button and the sell bucket; the block drag over it) and a fat
-/// green start button above the toolbar, a crimson "Boss fight" face on a boss level; the shop page; the inventory,
-/// evolution and events pages), the bottom toolbar with one tab per page, the settings corner in
-/// the top right and the debug button. It starts hidden.
+/// The pre-level screen over the waiting level: the pages (the battle page with the general coins
+/// at the top and the level header under them, the daily-quest area, the tower editing (the
+/// blocks' rows of buttons right of the tower; left of it the coins-for-advert button, the
+/// energy-speed button, the add-block button and the sell bucket; the block drag over it) and a
+/// fat green start button above the toolbar, a crimson "Boss fight" face on a boss level; the shop
+/// page; the inventory, evolution and events pages), the bottom toolbar with one tab per page, the
+/// settings corner in the top right and the debug button. It starts hidden.
 /// </summary>
 public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTemplate<RamparoPreLevelPanel>
 {
@@ -87,7 +87,6 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
             EventsPage(pagesRoot, tabs[PageId.Events]),
         ];
 
-        window.generalCoinsCounter = new TowerEditingParts(atlas).Coins(screen);
         window._settingButtonsManager = screen.AddSettingButtons(atlas);
         DebugButton.AddTo(screen, atlas);
     }
@@ -173,6 +172,8 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
         controller.EnergySpeedButton = new UpgradeEnergySpeedButtonTemplate(atlas).BuildButton(energy.GameObject);
         energy.Transform.LocalScale = new Vector2(EnergySpeedButtonScale);
         window.addBlockButton = editing.AddBlock(element);
+        // The coins the tower editing pays with belong to the battle page: the shop shows its own balances.
+        window.generalCoinsCounter = editing.Coins(element);
         controller.GetCoinsRewardButton = editing.CoinsForAdvert(element);
         controller.StartButton = Start(element);
         return definition;
