@@ -232,6 +232,9 @@ public sealed class DiContainer : IInstantiator
         RunEach<ILateTickable>(LoopPhase.LateUpdate, static t => t.LateTick());
     }
 
+    /// <summary>The classes of the eager bindings, in the order the container creates them at its start.</summary>
+    internal IEnumerable<Type> EagerTypes => _bindings.Where(static s => s.NonLazy).Select(static s => s.ConcreteType);
+
     /// <summary>Creates every binding: what a composition test does to find a missing binding before the game does.</summary>
     internal void ResolveAllBindings()
     {

@@ -186,6 +186,60 @@ public sealed class CompositionTests : IDisposable
         Assert.Empty(_sink.Reported);
     }
 
+    /// <summary>
+    /// The shared mode services and each mode's own rows are created at the scene's start in one
+    /// order per mode (the daily quests' controllers last, from their installer). The boss mode
+    /// creates the weapon-details wallet and the weapon levels after its level builder, and the
+    /// gear slots after the designs, as the main mode does: their constructors only keep what they
+    /// are given, so the place changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneNames.RamparoScene)]
+    [InlineData(SceneNames.BossScene)]
+    public void The_eager_services_of_a_mode_scene_are_created_in_the_order_the_mode_defines(string sceneName)
+    {
+        string[] expected = sceneName == SceneNames.RamparoScene ? MainModeEagerOrder : BossModeEagerOrder;
+
+        var scene = Load(sceneName);
+
+        Assert.Equal(string.Join(" ", expected), string.Join(" ", scene.EagerTypes.Select(static t => t.Name)));
+    }
+
+    private static readonly string[] MainModeEagerOrder =
+    [
+            "HardCurrencyService EvoCurrencyService TutorialService AnalyticsService",
+            "RamparoDefeatService LevelCompleteService PauseGameService RestartService",
+            "LevelProgressService ResourceSpawnService XpService BlockCustomizationService WeaponService BuffService",
+            "BoosterService GeneralCoinsService BlockBoosterService",
+            "AttachWeaponBoosterService HealBoosterService CoinFlightHandler",
+            "MoveButtonService TowerBlocksService TowerFactory CameraFollowService",
+            "LevelFactory WeaponDetailsCurrencyService WeaponLevelingService EnemyFactory",
+            "EnemiesDamageNumbersService ShakeCameraService BoostersUpgradeService",
+            "RamparoRuntimeService PlayerStuffGiveOutService DustCurrencyService",
+            "GearsCurrencyService WeaponDetailGiveOutService StuffDesignsService SlotService",
+            "SellStuffService ConversionService BuffInteractionService PlayerStuffService",
+            "PlayerOnTowerService PlayerOnTowerFactory EnemiesController PriceBlocksService",
+            "WeaponPriceService UpgradeBlocksService DailyQuestController",
+            "DailyQuestRewardController DailyQuestRule",
+    ];
+
+    private static readonly string[] BossModeEagerOrder =
+    [
+            "HardCurrencyService EvoCurrencyService TutorialService AnalyticsService",
+            "PauseGameService RestartService LevelProgressService ResourceSpawnService",
+            "XpService BlockCustomizationService WeaponService BuffService BoosterService GeneralCoinsService",
+            "BlockBoosterService AttachWeaponBoosterService HealBoosterService",
+            "CoinFlightHandler MoveButtonService TowerBlocksService TowerFactory",
+            "CameraFollowService BossLevelFactory WeaponDetailsCurrencyService",
+            "WeaponLevelingService EnemiesDamageNumbersService ShakeCameraService",
+            "BoostersUpgradeService RamparoBossRuntimeService PlayerStuffGiveOutService",
+            "DustCurrencyService GearsCurrencyService WeaponDetailGiveOutService",
+            "StuffDesignsService SlotService SellStuffService ConversionService",
+            "BuffInteractionService PlayerStuffService PlayerOnTowerService",
+            "PlayerOnTowerFactory EnemiesController BossModeController PriceBlocksService",
+            "WeaponPriceService UpgradeBlocksService",
+    ];
+
     [Fact]
     public void The_boss_and_story_scene_containers_create_every_binding_and_confirm_their_machines()
     {
