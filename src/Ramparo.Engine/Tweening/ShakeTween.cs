@@ -6,7 +6,8 @@ namespace Ramparo.Engine.Tweening;
 /// Shakes a value around where it started and puts it back at the end. It moves between random
 /// points, <c>vibrato</c> of them a second, each at most <c>randomness</c> degrees off the
 /// direction opposite the last one, scaled per axis by the strength and, with fade-out, shrinking
-/// towards the end. The points are drawn when the shake starts.
+/// towards the end; a shake along one axis swings its whole strength each way. The points are
+/// drawn when the shake starts.
 /// </summary>
 internal sealed class ShakeTween : Tweener<Vector2>
 {
@@ -41,10 +42,24 @@ internal sealed class ShakeTween : Tweener<Vector2>
         {
             float fade = _fadeOut ? 1f - (float)i / segments : 1f;
             float rad = angle * MathF.PI / 180f;
-            _points[i] = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * _strength * fade;
+            _points[i] = Direction(rad) * _strength * fade;
             angle += 180f + random.Range(-_randomness, _randomness);
         }
         _points[segments] = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The way to the next point. A shake along one axis only (a rotation, say) goes the whole
+    /// strength to the side the random direction leans, so no point falls near the start by chance.
+    /// </summary>
+    private Vector2 Direction(float rad)
+    {
+        var direction = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+        if (_strength.Y == 0f)
+            return new Vector2(direction.X >= 0f ? 1f : -1f, 0f);
+        if (_strength.X == 0f)
+            return new Vector2(0f, direction.Y >= 0f ? 1f : -1f);
+        return direction;
     }
 
     private protected override void Render(float time)

@@ -65,6 +65,25 @@ public class EffectTweenTests
     }
 
     [Fact]
+    public void A_short_rotation_shake_always_swings_its_faded_strength_whatever_direction_it_draws()
+    {
+        var go = _f.Object();
+        for (int shake = 0; shake < 40; shake++)
+        {
+            // Two segments: out to half the strength (faded) and back.
+            _f.Tweens.ShakeRotation(go.Transform, 0.23f, 17f, vibrato: 4, randomness: 20f).SetEase(Ease.Linear);
+            float widest = 0f;
+            for (int i = 0; i < 15; i++)
+            {
+                _f.Host.Tick(1f / 60f);
+                widest = MathF.Max(widest, MathF.Abs(go.Transform.LocalRotation));
+            }
+            Assert.InRange(widest, 8.5f * 0.85f, 8.5f + 1e-4f);
+            Assert.Equal(0f, go.Transform.LocalRotation, 1e-4f);
+        }
+    }
+
+    [Fact]
     public void A_jump_hops_to_the_end()
     {
         var go = _f.Object();
