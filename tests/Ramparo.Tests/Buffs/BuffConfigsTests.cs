@@ -1,8 +1,6 @@
 using Ramparo.Buffs;
 using Ramparo.Engine.Content;
-using Ramparo.Engine.Sprites;
 using Ramparo.Gameplay.Weapons;
-using Ramparo.Infrastructure.Boot;
 
 namespace Ramparo.Tests.Buffs;
 
@@ -34,7 +32,7 @@ public sealed class BuffConfigsTests
     public void The_shipped_abilities_load_name_painted_pictures_and_give_each_block_weapon_its_damage_and_booster_price()
     {
         var list = ContentFolder.BesideExecutable().Read<BuffConfigsList>();
-        list.LinkSprites(RamparoGame.GameSprites(new SpriteCatalogue()).Build(new Engine.Headless.HeadlessRenderer()));
+        list.LinkSprites(TestContent.Shipped.Atlas);
 
         foreach (var weapon in new[] { WeaponType.Saw, WeaponType.FlameThrower, WeaponType.MachineGun })
         {

@@ -37,7 +37,6 @@ using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Settings;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure;
-using Ramparo.Infrastructure.Boot;
 using Ramparo.Infrastructure.AssetManagement;
 using Ramparo.Infrastructure.GameModes;
 using Ramparo.Infrastructure.GlobalFactory;
@@ -116,7 +115,7 @@ internal sealed class MainModeServices : IDisposable
     }
 
     /// <summary>Every sprite the game paints, as the boot paints them.</summary>
-    public static readonly Engine.Sprites.SpriteAtlas Sprites = RamparoGame.GameSprites(new Engine.Sprites.SpriteCatalogue()).Build(new Engine.Headless.HeadlessRenderer());
+    public static Engine.Sprites.SpriteAtlas Sprites => TestContent.Shipped.Atlas;
 
     public RecordingConsole Console { get; } = new();
     public MemoryKeyValueStore Store { get; } = new();
