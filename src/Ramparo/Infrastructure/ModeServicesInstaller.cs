@@ -20,6 +20,7 @@ using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.Analytics;
 using Ramparo.GeneralServices.Balance;
 using Ramparo.GeneralServices.Conversion;
+using Ramparo.GeneralServices.LevelWon;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure.Boot;
@@ -108,7 +109,7 @@ public abstract class ModeServicesInstaller(ModeStoreKeys keys) : Installer
         Container.BindInterfacesAndSelfTo<EvoCurrencyService>().WithArguments(Content.EvoCurrency).NonLazy();
         Container.BindInterfacesAndSelfTo<TutorialService>().NonLazy();
         Container.BindInterfacesAndSelfTo<AnalyticsService>().NonLazy();
-        // pending: LevelWonService, eager
+        Container.BindInterfacesAndSelfTo<LevelWonService>().NonLazy();
         ModeEvents();
         Container.BindInterfacesAndSelfTo<PauseGameService>().NonLazy();
         Container.BindInterfacesAndSelfTo<RestartService>().NonLazy();

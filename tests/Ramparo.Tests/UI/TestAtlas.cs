@@ -7,11 +7,12 @@ using Ramparo.Gameplay.Characters;
 using Ramparo.UI;
 using Ramparo.UI.Buffs;
 using Ramparo.UI.Level;
+using Ramparo.UI.Rewards;
 
 namespace Ramparo.Tests.UI;
 
 /// <summary>The engine's shapes, the interface's, the abilities', the shop's, the gear's, the boosters' and the fight screen's sprites baked once for headless tests, for templates made before a fixture.</summary>
 internal static class TestAtlas
 {
-    public static SpriteAtlas Engine { get; } = TowerEditingSprites.AddTo(HudSprites.AddTo(BoosterSprites.AddTo(ToolbarSprites.AddTo(GearSprites.AddTo(ShopSprites.AddTo(BuffSprites.AddTo(UISprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue()))))))))).Build(new HeadlessRenderer());
+    public static SpriteAtlas Engine { get; } = RewardSprites.AddTo(TowerEditingSprites.AddTo(HudSprites.AddTo(BoosterSprites.AddTo(ToolbarSprites.AddTo(GearSprites.AddTo(ShopSprites.AddTo(BuffSprites.AddTo(UISprites.AddTo(EngineSprites.AddTo(new SpriteCatalogue())))))))))).Build(new HeadlessRenderer());
 }
