@@ -69,6 +69,59 @@ internal static class ShaderSources
         }
         """;
 
+    private const string Stylize = """
+        uniform vec4 _OutlineColor;
+        uniform float _OutlineWidth;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+        #ifdef GREYSCALE_ON
+            float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+            c.rgb = vec3(g) * 0.82 + vec3(0.05);
+        #endif
+        #ifdef OUTBASE_ON
+            vec2 texel = _OutlineWidth / vec2(textureSize(texture0, 0));
+            float around = 0.0;
+            for (int i = 0; i < 8; i++)
+            {
+                float a = 0.7853982 * float(i);
+                around = max(around, texture(texture0, fragTexCoord + vec2(cos(a), sin(a)) * texel).a);
+            }
+            float rim = clamp(around - c.a / max(fragColor.a, 0.0001), 0.0, 1.0);
+            float pulse = 0.75 + 0.25 * sin(_Time * 4.0);
+            vec4 o = vec4(_OutlineColor.rgb, _OutlineColor.a * rim * pulse * fragColor.a);
+            c = vec4(mix(o.rgb, c.rgb, c.a), c.a + o.a * (1.0 - c.a));
+        #endif
+            finalColor = c;
+        }
+        """;
+
+    private const string ScrollGradient = """
+        uniform float _ScrollValue;
+        vec3 sky(float t)
+        {
+            // dawn rose, day blue, dusk amber, night violet, round again
+            vec3 k0 = vec3(0.98, 0.72, 0.62);
+            vec3 k1 = vec3(0.45, 0.72, 0.96);
+            vec3 k2 = vec3(0.98, 0.68, 0.36);
+            vec3 k3 = vec3(0.33, 0.27, 0.58);
+            float f = fract(t) * 4.0;
+            if (f < 1.0) return mix(k0, k1, smoothstep(0.0, 1.0, f));
+            if (f < 2.0) return mix(k1, k2, smoothstep(1.0, 2.0, f));
+            if (f < 3.0) return mix(k2, k3, smoothstep(2.0, 3.0, f));
+            return mix(k3, k0, smoothstep(3.0, 4.0, f));
+        }
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            float phase = -_ScrollValue / 10.0;
+            vec3 bottom = sky(phase);
+            vec3 top = sky(phase + 0.08) * 0.72;
+            // The ramp's red channel says where the pixel sits: 0 at the top, 1 at the bottom.
+            finalColor = vec4(mix(top, bottom, t.r) * fragColor.rgb, t.a * fragColor.a);
+        }
+        """;
+
     /// <summary>The fragment source for a shader and its enabled keywords, or null for raylib's default program.</summary>
     public static string? Fragment(Rendering.Shader shader, int keywordMask)
     {
@@ -78,6 +131,8 @@ internal static class ShaderSources
             "Sprites/HitFlash" => HitFlash,
             "Sprites/Tint" => Tint,
             "Text/DistanceField" => Text,
+            "Sprites/Stylize" => Stylize,
+            "UI/ScrollGradient" => ScrollGradient,
             _ => throw new NotSupportedException($"The Raylib backend has no program for shader '{shader.Name}'."),
         };
         if (body is null)

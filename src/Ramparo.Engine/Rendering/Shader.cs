@@ -58,6 +58,27 @@ public sealed class Shader
         [],
         [ShaderProperty.ColorValue("_OutlineColor", Color.Black), ShaderProperty.Float("_OutlineWidth", 0f)]);
 
+    /// <summary>
+    /// Looks for pictures that change with state. Keywords: GREYSCALE_ON turns the picture grey and a
+    /// little darker (something locked); OUTBASE_ON draws a <c>_OutlineColor</c> rim
+    /// <c>_OutlineWidth</c> texels wide round its opaque shape (something current), pulsing gently.
+    /// </summary>
+    public static Shader Stylize { get; } = new(
+        "Sprites/Stylize",
+        ["GREYSCALE_ON", "OUTBASE_ON"],
+        [ShaderProperty.ColorValue("_OutlineColor", Color.White), ShaderProperty.Float("_OutlineWidth", 3f)]);
+
+    /// <summary>
+    /// A sky gradient for long scrolling backgrounds, drawn over a ramp texture whose red channel
+    /// says where each pixel sits (0 at the top, 1 at the bottom): the colours drift through a
+    /// dawn-day-dusk-night cycle as <c>_ScrollValue</c> changes (one cycle every 10 units), the top
+    /// darker than the bottom; the vertex colour tints and the ramp's alpha masks.
+    /// </summary>
+    public static Shader ScrollGradient { get; } = new(
+        "UI/ScrollGradient",
+        [],
+        [ShaderProperty.Float("_ScrollValue", 0f)]);
+
     /// <summary>Index of a parameter, or −1 when this shader has none of that name.</summary>
     public int IndexOf(string property) => _propertyIndex.GetValueOrDefault(property, -1);
 

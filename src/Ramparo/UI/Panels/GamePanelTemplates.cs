@@ -31,7 +31,7 @@ public sealed class GamePanelTemplates(SpriteAtlas atlas)
         (PanelName.BossPreLevelPanel, new PlaceholderPanelTemplate<RamparoBossPreLevelPanel>(atlas, "RamparoBossPreLevelPanel"), false),
         (PanelName.BossGamePanel, new RamparoGamePanelTemplate(atlas, "RamparoBossGamePanel"), false),
         (PanelName.GameRewardsPanel, new GameRewardsPanelTemplate(atlas), false),
-        (PanelName.RoadMap, new PlaceholderPanelTemplate<RoadmapPageWindow>(atlas, "RoadMapWindow"), false),
+        (PanelName.RoadMap, new RoadmapPageWindowTemplate(atlas), false),
         (PanelName.ConversionPanel, new ConversionPanelTemplate(atlas), false),
         (PanelName.Story, new StoryPanelTemplate(atlas), true),
         (PanelName.ChooseBuffPanel, new ChooseBuffPanelTemplate(atlas), false),
