@@ -72,6 +72,16 @@ internal static class ShaderSources
     private const string Stylize = """
         uniform vec4 _OutlineColor;
         uniform float _OutlineWidth;
+        uniform vec4 _UVRect;
+        // The sprite's own alpha at uv: nothing outside its atlas region, so no neighbour shows up as a rim.
+        float ownAlpha(vec2 uv)
+        {
+            vec2 lo = min(_UVRect.xy, _UVRect.xy + _UVRect.zw);
+            vec2 hi = max(_UVRect.xy, _UVRect.xy + _UVRect.zw);
+            if (uv.x < lo.x || uv.y < lo.y || uv.x > hi.x || uv.y > hi.y)
+                return 0.0;
+            return texture(texture0, uv).a;
+        }
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
@@ -85,7 +95,7 @@ internal static class ShaderSources
             for (int i = 0; i < 8; i++)
             {
                 float a = 0.7853982 * float(i);
-                around = max(around, texture(texture0, fragTexCoord + vec2(cos(a), sin(a)) * texel).a);
+                around = max(around, ownAlpha(fragTexCoord + vec2(cos(a), sin(a)) * texel));
             }
             float rim = clamp(around - c.a / max(fragColor.a, 0.0001), 0.0, 1.0);
             float pulse = 0.75 + 0.25 * sin(_Time * 4.0);
@@ -114,9 +124,9 @@ internal static class ShaderSources
         void main()
         {
             vec4 t = texture(texture0, fragTexCoord);
-            float phase = -_ScrollValue / 10.0;
+            float phase = -_ScrollValue / 10.0 + 0.4;
             vec3 bottom = sky(phase);
-            vec3 top = sky(phase + 0.08) * 0.72;
+            vec3 top = mix(sky(phase + 0.08), vec3(0.16, 0.14, 0.34), 0.4);
             // The ramp's red channel says where the pixel sits: 0 at the top, 1 at the bottom.
             finalColor = vec4(mix(top, bottom, t.r) * fragColor.rgb, t.a * fragColor.a);
         }

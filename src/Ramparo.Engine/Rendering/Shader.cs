@@ -61,12 +61,14 @@ public sealed class Shader
     /// <summary>
     /// Looks for pictures that change with state. Keywords: GREYSCALE_ON turns the picture grey and a
     /// little darker (something locked); OUTBASE_ON draws a <c>_OutlineColor</c> rim
-    /// <c>_OutlineWidth</c> texels wide round its opaque shape (something current), pulsing gently.
+    /// <c>_OutlineWidth</c> texels wide round its opaque shape (something current), pulsing gently;
+    /// <c>_UVRect</c> (x, y, width, height as a colour's four channels) is the picture's region of
+    /// its texture, outside which the rim sees nothing.
     /// </summary>
     public static Shader Stylize { get; } = new(
         "Sprites/Stylize",
         ["GREYSCALE_ON", "OUTBASE_ON"],
-        [ShaderProperty.ColorValue("_OutlineColor", Color.White), ShaderProperty.Float("_OutlineWidth", 3f)]);
+        [ShaderProperty.ColorValue("_OutlineColor", Color.White), ShaderProperty.Float("_OutlineWidth", 3f), ShaderProperty.ColorValue("_UVRect", new Color(0f, 0f, 1f, 1f))]);
 
     /// <summary>
     /// A sky gradient for long scrolling backgrounds, drawn over a ramp texture whose red channel

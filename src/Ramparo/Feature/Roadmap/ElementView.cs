@@ -20,6 +20,9 @@ public sealed class ElementView : Behaviour
     public const string GrayScaleProperty = "GREYSCALE_ON";
     public const string OutlineProperty = "OUTBASE_ON";
 
+    /// <summary>The picture's region of the atlas, so the outline sees only the island's own pixels.</summary>
+    public const string PictureRegionProperty = "_UVRect";
+
     /// <summary>Of the completed clip's length, before the road starts to fill.</summary>
     public const float RoadFillStart = 0.6f;
     public const float RoadFillSeconds = 0.7f;
@@ -84,7 +87,7 @@ public sealed class ElementView : Behaviour
         floatingElements.Setup(data.FloatingSprite);
         completedAnimation.GameObject.SetActive(false);
         openAnimation.GameObject.SetActive(false);
-        islandImage.Sprite = data.Icon;
+        SetSprite(data.Icon);
     }
 
     public void UpdateName() => GameObject.Name = "ElementView " + IdOf(_currentLevelData!);
@@ -112,7 +115,12 @@ public sealed class ElementView : Behaviour
         _ => null,
     };
 
-    public void SetSprite(Sprite? sprite) => islandImage.Sprite = sprite;
+    public void SetSprite(Sprite? sprite)
+    {
+        islandImage.Sprite = sprite;
+        if (_material is not null && sprite is not null)
+            _material.SetColor(PictureRegionProperty, new Color(sprite.Uv.X, sprite.Uv.Y, sprite.Uv.Width, sprite.Uv.Height));
+    }
 
     /// <summary>The completed effect, then the road filling up to the next island.</summary>
     public async Task ShowCompletedAnimation()

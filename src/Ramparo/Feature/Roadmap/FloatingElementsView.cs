@@ -32,7 +32,12 @@ public sealed class FloatingElementsView : Behaviour
         if (_random.Range(0, 2) == 1)
             x = -x;
         image.LocalScale = new Vector2(x, image.LocalScale.Y);
-        spriteRect.Transform.Position = anchor.Transform.Position;
+        // The anchors and the decoration share a parent, so the anchor's place there is its place in the world,
+        // and it is right even before the first layout of a row just made.
+        if (anchor.Transform.Parent == spriteRect.Transform.Parent)
+            spriteRect.AnchoredPosition = anchor.AnchoredPosition;
+        else
+            spriteRect.Transform.Position = anchor.Transform.Position;
         spriteImage.Enabled = true;
         StartFloating(_random.Range(0, floatingAnimationClips.Length));
     }
