@@ -62,6 +62,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
         return new LayoutSize(totalMin, MathF.Max(totalMin, totalPref), totalFlex);
     }
 
+    /// <summary>
+    /// <paramref name="value"/> within [<paramref name="min"/>, <paramref name="max"/>], the minimum
+    /// winning when a child's minimum is more than the room it may take (it then overflows).
+    /// </summary>
+    private static float ClampToMinimum(float value, float min, float max) => value < min ? min : value > max ? max : value;
+
     internal override void Arrange(int axis)
     {
         var rect = Self.Rect;
@@ -76,7 +82,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             foreach (var child in Children)
             {
                 ChildSizes(child, axis, out float min, out float pref, out float flex);
-                float required = Math.Clamp(inner, min, flex > 0 ? size : pref);
+                float required = ClampToMinimum(inner, min, flex > 0 ? size : pref);
                 float start = StartOffset(axis, required);
                 if (control)
                 {

@@ -112,6 +112,20 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_child_whose_minimum_is_wider_than_the_group_overflows_instead_of_breaking_the_layout()
+    {
+        var f = new UiFixture();
+        var box = f.Element("Box").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(300, 400), new Vector2(0.5f));
+        var group = box.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlWidth = true;
+        var row = UiFixture.Element("Row", box.Transform);
+        row.GameObject.AddComponent(new LayoutElement { MinWidth = 340, PreferredWidth = 340 });
+        f.Frame();
+
+        Assert.Equal(340f, row.Size.X, 1e-3f);
+    }
+
+    [Fact]
     public void Horizontal_group_shares_spare_room_by_flexible_size()
     {
         var f = new UiFixture();

@@ -76,7 +76,7 @@ public sealed class GameRewardsPanelTemplate(SpriteAtlas atlas) : PanelTemplate<
         var chest = Chest(root.Transform);
         root.AddComponent<GameRewardViewsHolder>();
         var factory = root.AddComponent<GameRewardsFactory>();
-        var items = UIElements.Box("Rewards", root.Transform, new Vector2(0f, -300f), new Vector2(1000f, 700f));
+        var items = UIElements.Box("Rewards", root.Transform, new Vector2(0f, -300f), new Vector2(1060f, 700f));
         var layout = items.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.ChildAlignment = TextAnchor.UpperCenter;
         layout.ChildControlWidth = true;
