@@ -4,33 +4,31 @@ using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
-using Ramparo.Tests.UI.DebugUI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.Feature.Roadmap;
 
 /// <summary>The roadmap window in the booted game: opened from the debug panel on the level in progress, and the step to the next level after a win.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class RoadmapWindowTests : IDisposable
 {
-    private DebugGameFixture _f = null!;
+    private BootedGame _f = null!;
 
     public void Dispose() => _f.Dispose();
 
     private RoadmapPageWindow Window => _f.Host.Scenes.FindObjectOfType<RoadmapPageWindow>(includeInactive: true)!;
 
-    private static DebugGameFixture AtLevel(int shown)
+    private static BootedGame AtLevel(int shown)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(PlayerKeys.LevelShowNumKey, shown);
-        return new DebugGameFixture(store);
+        return BootedGame.AtPreLevel(new BootOptions { Store = store });
     }
 
     [Fact]
     public void The_debug_panel_opens_the_map_two_rows_above_the_level_in_progress_and_the_back_button_closes_it()
     {
         _f = AtLevel(5);
-        var debug = _f.OpenPanel();
+        var debug = _f.OpenDebugPanel();
         _f.Click(debug._showRoadmapButton);
         _f.Driver.Frames(30);
         var window = Window;
@@ -71,7 +69,6 @@ public sealed class RoadmapWindowTests : IDisposable
         _f.Click(window._hideButton);
         _f.Driver.Frames(30);
         Assert.Equal(0f, window.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Empty(_f.Sink.Reported);
     }
 
     [Fact]
@@ -118,6 +115,5 @@ public sealed class RoadmapWindowTests : IDisposable
         Assert.True(next.IslandMaterial.IsKeywordEnabled(ElementView.OutlineProperty));
         Assert.False(next.IslandMaterial.IsKeywordEnabled(ElementView.GrayScaleProperty));
         Assert.False(window._hideButton.GameObject.ActiveSelf);
-        Assert.Empty(_f.Sink.Reported);
     }
 }

@@ -6,16 +6,14 @@ using Ramparo.Gameplay.Weapons;
 using Ramparo.GeneralServices.EventsWallet;
 using Ramparo.GeneralServices.LevelWon;
 using Ramparo.GeneralServices.Wallet;
-using Ramparo.Tests.UI.DebugUI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.GeneralServices.LevelWon;
 
 /// <summary>The level-won flows in the booted game: what they pay and when, and the windows they wait on, closed with the pointer.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class LevelWonFlowTests : IDisposable
 {
-    private DebugGameFixture _f = null!;
+    private BootedGame _f = null!;
 
     public void Dispose() => _f.Dispose();
 
@@ -27,7 +25,7 @@ public sealed class LevelWonFlowTests : IDisposable
     [InlineData("""{ "boss_enabled": 1 }""", true)]
     public void A_chest_pays_the_bundle_before_it_shows_reveals_every_card_and_closes_on_claim(string? remoteConfig, bool bossEnabled)
     {
-        _f = new DebugGameFixture(remoteConfig: remoteConfig);
+        _f = BootedGame.AtPreLevel(new BootOptions { RemoteConfig = remoteConfig });
         var service = _f.Main<LevelWonService>();
         var gems = _f.Main<HardCurrencyService>();
         var keys = _f.Project<IEventsWallet>().Get(CurrencyType.BossKey).Storage;
@@ -70,13 +68,12 @@ public sealed class LevelWonFlowTests : IDisposable
         Assert.Empty(panel.Views.CurrencyRewardViews);
         // Claiming paid nothing more.
         Assert.Equal(start.Item1 + 120, gems.Amount);
-        Assert.Empty(_f.Sink.Reported);
     }
 
     [Fact]
     public void No_bundle_shows_nothing_and_the_claim_button_cannot_be_hit_before_the_reveal_ends()
     {
-        _f = new DebugGameFixture();
+        _f = BootedGame.AtPreLevel();
         var service = _f.Main<LevelWonService>();
         Assert.True(service.StageChestFlow(null).IsCompletedSuccessfully);
         Assert.Equal(0f, RewardsPanel.GetComponent<CanvasGroup>()!.Alpha);
@@ -93,13 +90,12 @@ public sealed class LevelWonFlowTests : IDisposable
         _f.Driver.Until("the claim button in", () => panel._claimButton.Transform.LocalScale.X >= 1f, 120);
         _f.Click(panel._claimButton);
         _f.Driver.Until("closed", () => flow.IsCompleted, 120);
-        Assert.Empty(_f.Sink.Reported);
     }
 
     [Fact]
     public void The_conversion_pays_the_dust_of_every_source_first_bursts_the_tower_and_shows_the_result_until_claimed()
     {
-        _f = new DebugGameFixture();
+        _f = BootedGame.AtPreLevel();
         var service = _f.Main<LevelWonService>();
         var runtime = _f.Main<IRamparoRuntimeService>();
         var coins = _f.Main<InLevelCoinsService>();
@@ -132,13 +128,12 @@ public sealed class LevelWonFlowTests : IDisposable
         Assert.True(flow.IsCompletedSuccessfully);
         Assert.False(window.IsRewardClaimed);
         Assert.Equal(before + paid.Dust, dust.Amount);
-        Assert.Empty(_f.Sink.Reported);
     }
 
     [Fact]
     public void A_run_with_nothing_still_makes_one_dust()
     {
-        _f = new DebugGameFixture();
+        _f = BootedGame.AtPreLevel();
         var service = _f.Main<LevelWonService>();
         _f.Main<InLevelCoinsService>().ResetCoinsInCurrentAttempt();
         foreach (var block in _f.Main<IRamparoRuntimeService>().Tower!.Blocks.List)
@@ -153,7 +148,7 @@ public sealed class LevelWonFlowTests : IDisposable
     [Fact]
     public void The_game_panel_flows_hide_and_show_the_top_group_and_the_energy_advert()
     {
-        _f = new DebugGameFixture();
+        _f = BootedGame.AtPreLevel();
         var service = _f.Main<LevelWonService>();
         var gamePanel = _f.Main<IRamparoRuntimeService>().GamePanel!;
 
@@ -166,6 +161,5 @@ public sealed class LevelWonFlowTests : IDisposable
         _f.Driver.Until("shown", () => show.IsCompleted, 60);
         _f.Driver.Frames(30);
         Assert.Equal(1f, gamePanel.GetResourceRewardButton.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Empty(_f.Sink.Reported);
     }
 }

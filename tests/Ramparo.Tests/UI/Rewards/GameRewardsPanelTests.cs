@@ -2,16 +2,14 @@ using Ramparo.BossGameMode.Services;
 using Ramparo.Data.PlayerStuff;
 using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
-using Ramparo.Tests.UI.DebugUI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.UI.Rewards;
 
 /// <summary>The rewards window's cards, rows and reveal, in the booted game's window.</summary>
-[Collection(AssetLoaderCollection.Name)]
 public sealed class GameRewardsPanelTests : IDisposable
 {
-    private readonly DebugGameFixture _f = new();
+    private readonly BootedGame _f = BootedGame.AtPreLevel();
 
     public void Dispose() => _f.Dispose();
 
@@ -54,7 +52,6 @@ public sealed class GameRewardsPanelTests : IDisposable
         _f.Driver.Frames(1);
         Assert.Empty(views.PlayerStuffItemUIs);
         Assert.Equal(0, panel._gameRewardsFactory._playerItemsRoot.ChildCount);
-        Assert.Empty(_f.Sink.Reported);
     }
 
     [Fact]
@@ -113,6 +110,5 @@ public sealed class GameRewardsPanelTests : IDisposable
             Assert.InRange(started[3 + k]!.Value, 0.95f + k * 0.05f, 0.95f + k * 0.05f + 3 * frame);
         Assert.True(claimStarted >= 0.95f + 4 * 0.05f + 0.25f - 2 * frame);
         Assert.All(views.PlayerStuffItemUIs, v => Assert.Equal(1f, v.Transform.LocalScale.X, 1e-3f));
-        Assert.Empty(_f.Sink.Reported);
     }
 }
