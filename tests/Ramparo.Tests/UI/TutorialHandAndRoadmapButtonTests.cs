@@ -3,7 +3,6 @@ using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
 using Ramparo.Global;
 using Ramparo.UI.Buttons;
-using Ramparo.UI.Panels;
 using Ramparo.UI.Tutorial;
 
 namespace Ramparo.Tests.UI;
@@ -60,20 +59,6 @@ public sealed class TutorialHandAndRoadmapButtonTests : IDisposable
 
     private Button ScreenButton() =>
         _f.Make(new TestUi.ButtonTemplate<DefaultButton>(Vector2.Zero)).GetComponent<Button>()!;
-
-    [Fact]
-    public void A_click_opens_the_roadmap_window_and_shows_it()
-    {
-        var button = ScreenButton();
-        _f.Make(new OpenerTemplate(button));
-        _f.Driver.Frames(1);
-
-        _f.Driver.Step("click the roadmap button", button.Press);
-        _f.Driver.Until("the roadmap window shows", () =>
-            _f.Panels.IsPanelExist(PanelName.RoadMap)
-            && _f.LivePanels.Select(panel => panel.GetComponent<RoadmapPageWindow>()).Single(window => window != null)!.GetComponent<CanvasGroup>()!.Alpha == 1f, 100);
-        Assert.Empty(_f.Sink.Reported);
-    }
 
     [Fact]
     public void The_opener_takes_the_button_s_clicks_with_it_when_it_goes()

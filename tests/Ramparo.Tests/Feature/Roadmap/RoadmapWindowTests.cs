@@ -1,9 +1,12 @@
 using Ramparo.Data;
+using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Storage;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.Roadmap;
 using Ramparo.Global;
 using Ramparo.Infrastructure.UI;
+using Ramparo.Tests.UI;
+using Ramparo.UI.Buttons;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Tests.Feature.Roadmap;
@@ -69,6 +72,28 @@ public sealed class RoadmapWindowTests : IDisposable
         _f.Click(window._hideButton);
         _f.Driver.Frames(30);
         Assert.Equal(0f, window.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void A_screen_s_roadmap_button_opens_the_map_on_the_level_in_progress()
+    {
+        _f = AtLevel(3);
+        var button = _f.Make(new TestUi.ButtonTemplate<DefaultButton>(System.Numerics.Vector2.Zero)).GetComponent<Button>()!;
+        _f.Make(new OpenerTemplate(button));
+        _f.Driver.Frames(1);
+
+        _f.Driver.Step("click the roadmap button", button.Press);
+        _f.Follow("the roadmap window shows", () => _f.Panels.IsPanelExist(PanelName.RoadMap) && Window.GetComponent<CanvasGroup>()!.Alpha == 1f, 100);
+
+        var scroller = Window.GetComponent<RoadmapScroller>()!;
+        Assert.Equal(LevelStatus.InProgress, scroller.RowAt(1001 - 3)!.ActiveCell.LevelData!.Status);
+    }
+
+    private sealed class OpenerTemplate(Button button) : ObjectTemplate
+    {
+        public override string Name => "Roadmap opener";
+
+        protected internal override void Build(GameObject root) => root.AddComponent<OpenRoadMapButton>()._roadmapButton = button;
     }
 
     [Fact]

@@ -56,10 +56,10 @@ public sealed class PanelServiceTests
     public void A_warmed_panel_opens_at_once()
     {
         using var f = new UiFixture();
-        var first = f.Panels.GetPanel<RoadmapPageWindow>(PanelName.RoadMap);
+        var first = f.Panels.GetPanel<RamparoBossPreLevelPanel>(PanelName.BossPreLevelPanel);
         Assert.True(first.IsCompletedSuccessfully);
-        Assert.True(f.Panels.IsPanelExist(PanelName.RoadMap));
-        var second = f.Panels.GetPanel<RoadmapPageWindow>(PanelName.RoadMap);
+        Assert.True(f.Panels.IsPanelExist(PanelName.BossPreLevelPanel));
+        var second = f.Panels.GetPanel<RamparoBossPreLevelPanel>(PanelName.BossPreLevelPanel);
         Assert.Same(f.Await("first", first), f.Await("second", second));
         Assert.Single(f.LivePanels);
         Assert.Empty(f.Console.Lines);
@@ -108,12 +108,12 @@ public sealed class PanelServiceTests
 
         for (int i = 0; i < 2; i++)
         {
-            f.Await("open the roadmap", f.Panels.GetPanel<RoadmapPageWindow>(PanelName.RoadMap));
-            f.Panels.DestroyPanel<RoadmapPageWindow>();
+            f.Await("open the boss pre-level screen", f.Panels.GetPanel<RamparoBossPreLevelPanel>(PanelName.BossPreLevelPanel));
+            f.Panels.DestroyPanel<RamparoBossPreLevelPanel>();
             f.Driver.Frames(1);
         }
-        Assert.Equal(1, f.Catalogue.LoadCount("RoadMapWindow"));
-        Assert.Equal(1, f.Loads.ReferenceCount(new AssetReference("RoadMapWindow")));
+        Assert.Equal(1, f.Catalogue.LoadCount("RamparoBossPreLevelPanel"));
+        Assert.Equal(1, f.Loads.ReferenceCount(new AssetReference("RamparoBossPreLevelPanel")));
     }
 
     [Fact]
@@ -274,7 +274,7 @@ public sealed class PanelServiceTests
         f.Driver.Frames(1);
         Assert.True(f.Events.IsPointerOverUi);
 
-        var roadmap = f.Await("roadmap", f.Panels.GetPanel<RoadmapPageWindow>(PanelName.RoadMap));
+        var roadmap = f.Await("a placeholder", f.Panels.GetPanel<RamparoBossPreLevelPanel>(PanelName.BossPreLevelPanel));
         var hidden = roadmap.GetComponent<CanvasGroup>()!;
         Assert.Equal((0f, false, false), (hidden.Alpha, hidden.Interactable, hidden.BlocksRaycasts));
         roadmap.Show();
