@@ -144,17 +144,23 @@ public sealed class LevelWonService(
     public int GetEnergyCost() => _resourceSpawnService.MoneySpendForUpgrade;
 
     /// <summary>
-    /// Converts the run into dust and credits it at once: the attempt's coins, <paramref name="walletCoins"/>
+    /// What the run converts into, without paying it: the attempt's coins, <paramref name="walletCoins"/>
     /// (the soft-coin wallet as it was at the win), the live tower's cost and <paramref name="energyCost"/>
-    /// (the energy upgrades as they were at the win) summed, then divided by the conversion rate.
+    /// (the energy upgrades as they were at the win) summed, and the dust at the conversion's rate.
     /// </summary>
-    public ConversionResult PayConversion(int walletCoins, int energyCost)
+    public ConversionResult CountConversion(int walletCoins, int energyCost)
     {
         long total = (long)_inLevelCoinsService.CoinsInCurrentAttempt + walletCoins + GetTowerCost() + energyCost;
         int coins = (int)Math.Clamp(total, 0L, int.MaxValue);
-        int dust = _conversionService.ConvertSoftToDust(coins);
-        _dustCurrencyService.Add(dust);
-        return new ConversionResult(coins, dust, walletCoins);
+        return new ConversionResult(coins, _conversionService.ConvertSoftToDust(coins), walletCoins);
+    }
+
+    /// <summary>Counts the conversion (see <see cref="CountConversion"/>) and credits its dust at once.</summary>
+    public ConversionResult PayConversion(int walletCoins, int energyCost)
+    {
+        var result = CountConversion(walletCoins, energyCost);
+        _dustCurrencyService.Add(result.Dust);
+        return result;
     }
 
     /// <summary>The whole conversion: paid now with the energy upgrades as they stand, then played.</summary>
