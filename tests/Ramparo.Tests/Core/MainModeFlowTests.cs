@@ -124,7 +124,7 @@ public sealed class MainModeFlowTests
     }
 
     [Fact]
-    public void A_won_level_pays_resets_the_run_and_opens_the_next_levels_pre_level_screen()
+    public void A_won_level_pays_shows_its_rewards_the_dust_and_the_roadmap_step_and_opens_the_next_levels_pre_level_screen()
     {
         var store = Stored(WeaponType.MachineGun, WeaponType.MachineGun, WeaponType.MachineGun);
         store.SetInt(PlayerKeys.SoftCurrencyRamparoKey, 300);
@@ -151,7 +151,41 @@ public sealed class MainModeFlowTests
         f.Driver.Until("the level is won", () => Machine(f).ActiveState is RamparoTotalWinState, WinFrames);
         Assert.True(Machine(f).TryGetState<RamparoTotalWinState>(out var win));
         var payment = win.LastPayment!;
-        f.Driver.Until("the next level's pre-level screen", () => Machine(f).ActiveState is RamparoPreLevelState, 600);
+
+        // The rare chest opens and the level's rewards come out of it, the claim button last.
+        var rewards = f.Host.Scenes.FindObjectOfType<GameRewardsPanel>(includeInactive: true)!;
+        f.Follow("the level's rewards revealed", () => rewards._claimButton.Transform.LocalScale.X >= 1f, 600);
+        Assert.Equal(1f, rewards.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, rewards.Animation.Chest._chestCanvasGroup.Alpha);
+        var paid = payment.Rewards!;
+        Assert.Equal(paid.PlayerStuffDatas.Count, rewards.Views.PlayerStuffItemUIs.Count);
+        Assert.Equal(
+            paid.CurrencyRewards.GroupBy(r => r.CurrencyType).Select(g => g.Sum(r => r.Count).ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            rewards.Views.CurrencyRewardViews.Select(v => v._text.Text));
+        Assert.Equal(paid.ItemDesignRewards.GroupBy(r => r.StuffType).Count(), rewards.Views.ItemDesignViews.Count);
+        f.Click(rewards._claimButton);
+
+        // The tower bursts into coins, and the conversion window shows the dust already paid.
+        var conversion = f.Host.Scenes.FindObjectOfType<ConversionPanel>(includeInactive: true)!;
+        f.Follow("the conversion window", () => conversion.GetComponent<CanvasGroup>()!.Alpha >= 1f, 900);
+        Assert.Equal(0f, rewards.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(Ramparo.Converters.NumbersConverter.Convert(payment.Conversion.Dust), conversion.dustNum.Text);
+        Assert.Equal(Ramparo.Converters.NumbersConverter.Convert(payment.Conversion.Total), conversion.coinsNum.Text);
+        Assert.Equal(dustBefore + 45 + 20 + payment.Conversion.Dust, dust.Amount);
+        f.Click(conversion._claimButton);
+
+        // The roadmap steps from the won level to the next one, with no way back meanwhile.
+        RoadmapPageWindow? roadmap = null;
+        f.Follow("the roadmap's step", () => (roadmap = f.Host.Scenes.FindObjectOfType<RoadmapPageWindow>()) != null && roadmap.GetComponent<CanvasGroup>()!.Alpha >= 1f, 300);
+        Assert.False(roadmap!._hideButton.GameObject.ActiveSelf);
+        var scroller = roadmap.GetComponent<Ramparo.Feature.Roadmap.RoadmapScroller>()!;
+        var won = scroller.RowAt(scroller.GetNumberOfCells() - 1)!.ActiveCell;
+        Assert.EndsWith(won.LevelData!.Name[(won.LevelData.Name.IndexOf('.') + 1)..], won.titleText.Text);
+        Assert.StartsWith("1.", won.titleText.Text);
+        f.Follow("the won island's road filled", () => won.roadImage.Enabled && won.roadImage.FillAmount >= 1f, 300);
+
+        f.Driver.Until("the next level's pre-level screen", () => Machine(f).ActiveState is RamparoPreLevelState, 900);
+        Assert.False(f.Panels.IsPanelExist(Ramparo.Global.PanelName.RoadMap));
         f.Driver.Until("its start button shows", () => PreLevel(f).StartButton.IsVisibleAndInteractable, 300);
 
         Assert.Equal(1, store.GetInt(PlayerKeys.LevelIndexKey, 0));

@@ -276,6 +276,7 @@ internal sealed class MainModeServices : IDisposable
         b.Bind<Ramparo.Gameplay.Services.IRamparoRewardsService>().To<Ramparo.Gameplay.Services.RamparoRewardsService>()
             .WithArguments(new Ramparo.Feature.CustomLevelRewards.CustomLevelRewardsConfig());
         b.Bind<IGlobalRewardsService>().To<GlobalRewardsService>();
+        b.Bind<Ramparo.GeneralServices.LevelWon.LevelWonService>();
         b.BindInterfacesAndSelfTo<PlayerStuffGiveOutService>().FromInstance(_gear.GiveOut);
         b.Bind<IPlayerStuffDataHolder>().FromInstance(_gear.Holder);
         b.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();

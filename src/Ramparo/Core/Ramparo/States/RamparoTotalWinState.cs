@@ -2,17 +2,19 @@ using Ramparo.BossGameMode.Services;
 using Ramparo.Buffs;
 using Ramparo.Data.Progress;
 using Ramparo.Engine.Async;
+using Ramparo.Engine.Injection;
 using Ramparo.Engine.Storage;
 using Ramparo.Feature.Roadmap;
+using Ramparo.Feature.Shop;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.Gameplay.Services;
-using Ramparo.GeneralServices.Conversion;
+using Ramparo.GeneralServices.LevelWon;
 using Ramparo.GeneralServices.ModeEvents;
-using Ramparo.GeneralServices.Rewards;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.Global;
 using Ramparo.Infrastructure.StateMachine;
-using Ramparo.Packages.Logging;
+using Ramparo.Infrastructure.UI;
 using Ramparo.UI.Panels;
 
 namespace Ramparo.Core.Ramparo.States;
@@ -46,11 +48,11 @@ public class RamparoTotalWinState(
     IStageRewardsService stageRewardsService,
     LevelCompleteService levelCompleteService,
     IRamparoRewardsService ramparoRewardsService,
-    IGlobalRewardsService globalRewardsService,
-    ConversionService conversionService,
+    LevelWonService levelWonService,
+    IPanelService panelService,
+    IInstantiator container,
     IKeyValueStore store,
-    IWaits waits,
-    Log.Level log) : State
+    IWaits waits) : State
 {
     /// <summary>Wait between the fight's stop and the reward chest.</summary>
     public const float DELAY_BEFORE_CHEST = 1f;
@@ -70,11 +72,11 @@ public class RamparoTotalWinState(
     private readonly IStageRewardsService _stageRewardsService = stageRewardsService;
     private readonly LevelCompleteService _levelCompleteService = levelCompleteService;
     private readonly IRamparoRewardsService _ramparoRewardsService = ramparoRewardsService;
-    private readonly IGlobalRewardsService _globalRewardsService = globalRewardsService;
-    private readonly ConversionService _conversionService = conversionService;
+    private readonly LevelWonService _levelWonService = levelWonService;
+    private readonly IPanelService _panelService = panelService;
+    private readonly IInstantiator _container = container;
     private readonly IKeyValueStore _store = store;
     private readonly IWaits _waits = waits;
-    private readonly Log.Level _log = log;
 
     /// <summary>What the last win paid: its reward bundle (none when the level pays nothing) and the run's conversion into dust.</summary>
     public WinPayment? LastPayment { get; private set; }
@@ -84,17 +86,16 @@ public class RamparoTotalWinState(
     private async Task TotalWin(CancellationToken token)
     {
         // 1. The conversion's inputs, as they stood at the win, before the run is reset.
-        int walletAmount = _generalCoinsService.Amount;
-        var conversion = NoteConversion(walletAmount);
-        RewardData? rewards = null;
+        var conversion = NoteConversion(_generalCoinsService.Amount);
+        RewardData? paid = null;
         _store.InTransaction(() =>
         {
             // 2. The level's rewards: the stages completed and not claimed yet, and the level-passed rewards.
-            rewards = _ramparoRewardsService.GetRewardsForCurrentLevel();
+            var rewards = _ramparoRewardsService.GetRewardsForCurrentLevel();
             ResetRun();
-            SaveProgress(rewards, conversion);
+            paid = SaveProgress(rewards, conversion);
         });
-        LastPayment = new WinPayment(rewards, conversion);
+        LastPayment = new WinPayment(paid, conversion);
         StopFight();
 
         // 6.
@@ -102,16 +103,20 @@ public class RamparoTotalWinState(
             _runtimeService.CoinsFlightPanel.Hide();
         // 7.
         await _waits.Seconds(DELAY_BEFORE_CHEST, token);
-        // 8. The end-level chest would show the rewards paid in step 4.
-        _log.Info("The won level's rewards are paid; no end-level chest shows them yet.");
+        // 8. The rare chest shows the rewards paid in step 4.
+        await _levelWonService.ShowRewardsWithChest(paid, ChestType.Rare, token);
         // 9.
         if (_runtimeService.GamePanel != null)
             _runtimeService.GamePanel.TopUIVisible(true);
-        // 10. The conversion cinematic would show the coins turned into the dust paid in step 4.
-        _log.Info("The run's coins are converted into {0} dust; no conversion cinematic shows it yet.", conversion.Dust);
-        // 11. The roadmap, as of the level now to be played; its window would play the step to it.
+        // 10. The tower bursts into coins, and the conversion window shows the dust paid in step 4.
+        await _levelWonService.PlayConversion(new ConversionResult((int)Math.Min(conversion.Total, int.MaxValue), conversion.Dust, conversion.WalletAmount), token);
+        // 11. The roadmap, as of the level now to be played, plays the step to it.
         _roadmapService.UpdateRoadmapData(_generalProgressService.LevelShowNumber);
-        _log.Info("The roadmap moved to level {0}; no roadmap window shows the step yet.", _generalProgressService.LevelShowNumber);
+        var roadmap = await _panelService.GetPanel<RoadmapPageWindow>(_container, PanelName.RoadMap);
+        token.ThrowIfCancellationRequested();
+        roadmap.Show();
+        await roadmap.ShowRoadmapFlow();
+        token.ThrowIfCancellationRequested();
         // 12.
         _levelCompleteService.OnLevelCompletedInvoke();
         // 13.
@@ -119,8 +124,9 @@ public class RamparoTotalWinState(
         if (curtain != null)
             await curtain.ShowAsync();
         token.ThrowIfCancellationRequested();
-        // 14. The toolbar group fully visible again (and the roadmap window, once there is one, destroyed).
+        // 14. The toolbar group fully visible again, and the roadmap window gone (the next one starts with its way back).
         FinishRoadmapFlow();
+        _panelService.DestroyPanel<RoadmapPageWindow>();
         // 15.
         StateMachine.EnterState<RamparoCleanupAndReloadState>();
     }
@@ -128,19 +134,9 @@ public class RamparoTotalWinState(
     /// <summary>The run's coin value: the attempt's coins, the wallet, the tower's blocks and the energy-refill upgrades, and the dust it makes.</summary>
     private WinConversion NoteConversion(int walletAmount)
     {
-        int towerCost = 0;
-        var tower = _runtimeService.Tower;
-        if (tower != null)
-        {
-            foreach (var block in tower.Blocks.List)
-            {
-                if (block.BlockData is { } data)
-                    towerCost += data.cost;
-            }
-        }
-        int energyCost = _resourceSpawnService.MoneySpendForUpgrade;
-        long total = (long)_inLevelCoinsService.CoinsInCurrentAttempt + walletAmount + towerCost + energyCost;
-        return new WinConversion(walletAmount, towerCost, energyCost, total, _conversionService.ConvertSoftToDust(total));
+        int energyCost = _levelWonService.GetEnergyCost();
+        var counted = _levelWonService.CountConversion(walletAmount, energyCost);
+        return new WinConversion(walletAmount, _levelWonService.GetTowerCost(), energyCost, counted.Coins, counted.Dust);
     }
 
     /// <summary>3. The run ends: abilities, soft coins, level progress, the stored build, the level's coin totals, the energy level, experience and the stage-reward claims.</summary>
@@ -159,9 +155,10 @@ public class RamparoTotalWinState(
 
     /// <summary>
     /// 4. The progress moves on (the passed stages, the next place in the sequence or a new lap,
-    /// the shown number), and the level's rewards and the run's dust are credited with it.
+    /// the shown number), and the level's rewards (as the rewards window shows them: no boss keys
+    /// while the boss mode is off) and the run's dust are credited with it. Returns what was paid.
     /// </summary>
-    private void SaveProgress(RewardData? rewards, WinConversion conversion)
+    private RewardData? SaveProgress(RewardData? rewards, WinConversion conversion)
     {
         _generalProgressService.SaveProgress(_levelProgressService.AllStages);
         if (_generalProgressService.LevelIndex + 1 < _generalProgressService.LevelsCount)
@@ -174,9 +171,9 @@ public class RamparoTotalWinState(
             _generalProgressService.LevelIndex = 0;
         }
         _generalProgressService.LevelShowNumber++;
-        if (rewards is not null)
-            _globalRewardsService.ApplyReward(rewards);
+        var paid = _levelWonService.PayRewards(rewards);
         _dustCurrencyService.Add(conversion.Dust);
+        return paid;
     }
 
     /// <summary>5. The tower stops, its weapons stand down and the hero gets ready to leave.</summary>
