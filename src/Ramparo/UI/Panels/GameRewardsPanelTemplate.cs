@@ -23,8 +23,11 @@ public sealed class GameRewardsPanelTemplate(SpriteAtlas atlas) : PanelTemplate<
     public const string Title = "Rewards";
     public const string ClaimText = "Claim";
 
-    /// <summary>Above the fight's panels and the ability choice, below the coin flights and the curtain.</summary>
-    public const int SortingOrder = 42;
+    /// <summary>
+    /// Above the fight's panels, the ability choice and the tutorials' veil (a reward window waits
+    /// for its claim, so no hint may cover it), below the coin flights and the curtain.
+    /// </summary>
+    public const int SortingOrder = TutorialUIPanelTemplate.SortingOrder + 2;
 
     /// <summary>The chest images, as the skins list their sprites.</summary>
     public const string BodyName = "Body";

@@ -78,10 +78,11 @@ public sealed class LevelWonFlowTests : IDisposable
         Assert.True(service.StageChestFlow(null).IsCompletedSuccessfully);
         Assert.Equal(0f, RewardsPanel.GetComponent<CanvasGroup>()!.Alpha);
 
-        var coins = new RewardData { CurrencyRewards = [new() { CurrencyType = CurrencyType.Coins, Count = 1500 }] };
-        var flow = service.StageChestFlow(coins);
+        // Gems, not coins: coins on the pre-level screen would start the tower-editing hints over everything.
+        var gems = new RewardData { CurrencyRewards = [new() { CurrencyType = CurrencyType.HardCurrency, Count = 1500 }] };
+        var flow = service.StageChestFlow(gems);
         var panel = RewardsPanel;
-        _f.Driver.Until("the coins card", () => panel.Views.CurrencyRewardViews.Count == 1, 120);
+        _f.Driver.Until("the gems card", () => panel.Views.CurrencyRewardViews.Count == 1, 120);
         Assert.Equal("1500", panel.Views.CurrencyRewardViews[0]._text.Text);
         // A press where the claim button will be, while it is still growing in, claims nothing.
         Assert.Equal(0f, panel._claimButton.Transform.LocalScale.X);
