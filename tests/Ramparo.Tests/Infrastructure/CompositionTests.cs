@@ -207,7 +207,7 @@ public sealed class CompositionTests : IDisposable
 
     private static readonly string[] MainModeEagerOrder =
     [
-            "HardCurrencyService EvoCurrencyService TutorialService AnalyticsService",
+            "HardCurrencyService EvoCurrencyService TutorialService AnalyticsService LevelWonService",
             "RamparoDefeatService LevelCompleteService PauseGameService RestartService",
             "LevelProgressService ResourceSpawnService XpService BlockCustomizationService WeaponService BuffService",
             "BoosterService GeneralCoinsService BlockBoosterService",
@@ -225,7 +225,7 @@ public sealed class CompositionTests : IDisposable
 
     private static readonly string[] BossModeEagerOrder =
     [
-            "HardCurrencyService EvoCurrencyService TutorialService AnalyticsService",
+            "HardCurrencyService EvoCurrencyService TutorialService AnalyticsService LevelWonService",
             "PauseGameService RestartService LevelProgressService ResourceSpawnService",
             "XpService BlockCustomizationService WeaponService BuffService BoosterService GeneralCoinsService",
             "BlockBoosterService AttachWeaponBoosterService HealBoosterService",
