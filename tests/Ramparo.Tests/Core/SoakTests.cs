@@ -18,6 +18,9 @@ public sealed class SoakTests
     private const int Seed = 21;
     private const float GameMinutes = 6f;
 
+    /// <summary>Three seconds: longer than any effect of a fight lasts.</summary>
+    private const int SettleFrames = 180;
+
     [Fact]
     public void Random_play_for_minutes_reports_nothing_logs_no_error_and_leaves_no_objects_behind_between_levels()
     {
@@ -34,9 +37,14 @@ public sealed class SoakTests
             var state = game.MainMachine.ActiveState?.GetType().Name ?? "none";
             if (states.Count == 0 || states[^1] != state)
                 states.Add(state);
+            // Counted once the screen has stood untouched a few seconds, when the last fight's effects are over.
             var preLevel = game.MainMachine.ActiveState is RamparoPreLevelState;
             if (preLevel && !wasPreLevel)
+            {
+                game.Driver.Frames(SettleFrames);
+                frame += SettleFrames;
                 objectsAtPreLevel.Add(LiveObjects(game));
+            }
             wasPreLevel = preLevel;
 
             // A gesture: somewhere on the window (or the start button, when it is up), held a few
@@ -76,6 +84,10 @@ public sealed class SoakTests
         return button.IsVisibleAndInteractable ? button.GetComponent<RectTransform>() : null;
     }
 
+    /// <summary>
+    /// The objects in play: active ones. Pools keep their spare objects switched off and grow with
+    /// the busiest fight so far, which is not a leak; an object left running is.
+    /// </summary>
     private static int LiveObjects(BootedGame game)
     {
         var count = 0;
@@ -89,6 +101,8 @@ public sealed class SoakTests
 
     private static int Count(Transform transform)
     {
+        if (!transform.GameObject.ActiveSelf)
+            return 0;
         var count = 1;
         foreach (var child in transform.Children)
             count += Count(child);
