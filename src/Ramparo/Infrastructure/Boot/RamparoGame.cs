@@ -29,6 +29,7 @@ using Ramparo.Nexaro;
 using Ramparo.UI;
 using Ramparo.UI.Buffs;
 using Ramparo.UI.DebugUI;
+using Ramparo.UI.Inventory;
 using Ramparo.UI.Level;
 using Ramparo.UI.Rewards;
 
@@ -129,7 +130,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        RoadmapViewSprites.AddTo(RewardSprites.AddTo(TowerEditingSprites.AddTo(ToolbarSprites.AddTo(ShopSprites.AddTo(BossSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(HudSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))))))))))))))));
+        InventorySprites.AddTo(RoadmapViewSprites.AddTo(RewardSprites.AddTo(TowerEditingSprites.AddTo(ToolbarSprites.AddTo(ShopSprites.AddTo(BossSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(HudSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))))))))))))))));
 
     /// <summary>The drawing, interface and input systems; <paramref name="atlas"/> only needs the engine's sprites.</summary>
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)

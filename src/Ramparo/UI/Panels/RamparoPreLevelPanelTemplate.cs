@@ -13,6 +13,7 @@ using Ramparo.UI.Energy;
 using Ramparo.UI.Level;
 using Ramparo.UI.LevelProgress;
 using Ramparo.UI.Settings;
+using Ramparo.UI.Inventory;
 
 namespace Ramparo.UI.Panels;
 
@@ -229,9 +230,10 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
         return definition;
     }
 
-    private static InventoryPageDefinition InventoryPage(RectTransform pagesRoot, ToolbarItemBehaviour tab)
+    private InventoryPageDefinition InventoryPage(RectTransform pagesRoot, ToolbarItemBehaviour tab)
     {
         var definition = Page(pagesRoot, PageId.Inventory).GameObject.AddComponent<InventoryPageDefinition>();
+        definition.template = new InventoryPageTemplate(atlas);
         definition.toolbarButton = tab;
         definition.notifObject = Notification(tab);
         return definition;

@@ -162,8 +162,8 @@ public sealed class ToolbarFlowTests
         Assert.False(Tab(screen, PageId.Battle).IsLocked);
         Assert.Equal(shopLocked, Tab(screen, PageId.Shop).IsLocked);
         Assert.Equal(eventsLocked, Tab(screen, PageId.Events).IsLocked);
-        // The gear and evolution windows are not built yet: their tabs never open.
-        Assert.True(Tab(screen, PageId.Inventory).IsLocked);
+        // The inventory opens from the second level (a new player's gear opens it earlier); the evolution window is not built yet.
+        Assert.Equal(levelShowNumber < 2, Tab(screen, PageId.Inventory).IsLocked);
         Assert.True(Tab(screen, PageId.Evolution).IsLocked);
 
         // Game code may open a locked page; a page without content or an unknown id is refused and logged.

@@ -59,6 +59,13 @@ public sealed class InventoryPageDefinition : PageDefinition
 
     public override void UpdateButtonLockedState() => toolbarButton.IsLocked = IsLocked;
 
+    /// <summary>The inventory window rebuilds itself as the page shows.</summary>
+    public override void PageShowLogic()
+    {
+        if (_pageController != null)
+            _pageController.stuffWindow.Show();
+    }
+
     public void UpdateNotification()
     {
         if (IsLocked)
