@@ -62,7 +62,13 @@ public static class RewardSprites
     /// <summary>A heap of glittering dust: a soft mound and three four-pointed sparkles.</summary>
     private static void PaintDust(PixelCanvas c)
     {
-        c.Draw(Sdf.Ellipse(c.Center + new Vector2(0f, -22f), new Vector2(38f, 16f)), ShapeStyle.Chunky(DustColor.Darker(0.1f), IconSize));
+        // A dome-shaped heap with a flat foot, not a dish.
+        var heap = Sdf.Intersect(
+            Sdf.Ellipse(c.Center + new Vector2(0f, -30f), new Vector2(40f, 26f)),
+            Sdf.RoundedBox(c.Center + new Vector2(0f, -10f), new Vector2(44f, 20f), 0f));
+        c.Draw(heap, ShapeStyle.Flat(DustColor) with { Outline = DustColor.Darker(0.6f), OutlineWidth = 3.5f, Highlight = DustColor.Lighter(0.4f), HighlightDepth = 6f, Shadow = DustColor.Darker(0.18f), ShadowDepth = 7f });
+        for (int i = 0; i < 5; i++)
+            c.Draw(Sdf.Circle(c.Center + new Vector2(-24f + i * 12f, -20f + (i % 2) * 6f), 2.5f), DustColor.Lighter(0.6f));
         Sparkle(c, c.Center + new Vector2(-6f, 8f), 26f, DustColor);
         Sparkle(c, c.Center + new Vector2(24f, 24f), 14f, DustColor.Lighter(0.3f));
         Sparkle(c, c.Center + new Vector2(-28f, 26f), 10f, DustColor.Lighter(0.3f));
