@@ -5,7 +5,10 @@ using Ramparo.Engine.Sprites;
 using Ramparo.Engine.UI;
 using Ramparo.Feature.Toolbar.Pages;
 using Ramparo.Gameplay.Characters;
+using Ramparo.UI.Boosters;
+using Ramparo.UI.Inventory.Tutorial;
 using Ramparo.UI.Level;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.UI.Inventory;
 
@@ -62,7 +65,54 @@ public sealed class InventoryPageTemplate(SpriteAtlas atlas) : ObjectTemplate
         window.playerAppliedStuff.slotPopUp = popUps.Slot(element.Transform);
         window.confirmSellStuffPopUp = popUps.ConfirmSell(element.Transform);
         window._sellResultWindow = popUps.SellResult(element.Transform);
+        controller.inventoryTutorial = Tutorial(element, window, popUps);
     }
+
+    /// <summary>The four tutorial steps with their click observers on the buttons they wait for and their hands, hidden, on those buttons.</summary>
+    private InventoryTutorial Tutorial(RectTransform root, PlayerStuffWindow window, InventoryPopUpsBuilder popUps)
+    {
+        var go = root.GameObject;
+        var applyBest = go.AddComponent<ApplyBestTutorial>();
+        applyBest._stuffWindow = window;
+        applyBest.applyButton = window.applyBestButton;
+        applyBest._applyTutorObserverButton = Observer(window.applyBestButton);
+        applyBest.applyTutorialObject = ActivateBoosterButtonTemplate.Hand(atlas, window.applyBestButton.Transform);
+
+        var sell = go.AddComponent<SellDuplicatesTutorial>();
+        sell._stuffWindow = window;
+        sell.sellButton = window.sellStuffButton;
+        sell._sellTutorObserverButton = Observer(window.sellStuffButton);
+        sell.sellTutorialObject = ActivateBoosterButtonTemplate.Hand(atlas, window.sellStuffButton.Transform);
+        // The sale runs from the confirm pop-up's button, and the step waits for the claim of its result.
+        sell.claimSellResultTutorButton = Observer(window._sellResultWindow.claimButton);
+
+        var equip = go.AddComponent<SingleItemEquipTutorial>();
+        equip.playerStuffWindow = window;
+        equip.equipPopUp = window.bigStuffPopUp;
+        equip.equipPopUpObjectToHighlight = popUps.CompareCard;
+        equip.equipButton = Observer(window.bigStuffPopUp.applyButton);
+        equip.equipButtonTutorialObject = ActivateBoosterButtonTemplate.Hand(atlas, window.bigStuffPopUp.applyButton.Transform);
+        equip.playerItemsScroll = window.scrollRect;
+
+        var slotPopUp = window.playerAppliedStuff.slotPopUp;
+        var slot = go.AddComponent<SlotTutorialComponent>();
+        slot.playerAppliedStuffWindow = window.playerAppliedStuff;
+        slot.slotPopUp = slotPopUp;
+        slot.slotPopUpObjectToHighlight = popUps.SlotCard;
+        slot.slotLvlUpButton = Observer(slotPopUp._levelUpButton);
+        slot.slotMaxLvlButton = Observer(slotPopUp._maxLevelButton);
+        slot.levelUpPopUpTutorialObject = ActivateBoosterButtonTemplate.Hand(atlas, slotPopUp._levelUpButton.Transform);
+        slot.maxLvlPopUpTutorialObject = ActivateBoosterButtonTemplate.Hand(atlas, slotPopUp._maxLevelButton.Transform);
+
+        var tutorial = go.AddComponent<InventoryTutorial>();
+        tutorial._applyBestTutorial = applyBest;
+        tutorial._sellTutorial = sell;
+        tutorial._equipTutorial = equip;
+        tutorial._slotTutorial = slot;
+        return tutorial;
+    }
+
+    private static TutorialButtonClickObserver Observer(Component button) => button.GameObject.AddComponent<TutorialButtonClickObserver>();
 
     private void Background(RectTransform root)
     {

@@ -11,10 +11,17 @@ public sealed class InventoryPopUpsBuilder(InventoryViews views)
 {
     private static readonly Color Sell = Color.FromHex("#E8873A");
 
+    /// <summary>The compare pop-up's card, which its tutorial step lifts above the veil; set by <see cref="Compare"/>.</summary>
+    public GameObject CompareCard { get; private set; } = null!;
+
+    /// <summary>The slot pop-up's card, which its tutorial step lifts above the veil; set by <see cref="Slot"/>.</summary>
+    public GameObject SlotCard { get; private set; } = null!;
+
     /// <summary>The equipped item on the left, the chosen one on the right, an equip button below.</summary>
     public BigStuffPopUp Compare(Transform parent)
     {
         var (window, card) = views.ModalWindow<BigStuffPopUp>(parent, "BigStuffPopUp", new Vector2(1000f, 1120f));
+        CompareCard = card.GameObject;
         window.CloseButtons.Add(views.Close(card));
         window.stuffDescriptionViewTemplate = new PlayerStuffDescriptionViewTemplate(views.Atlas);
         window.appliedParent = Column(card.Transform, "Applied", -240f);
@@ -27,6 +34,7 @@ public sealed class InventoryPopUpsBuilder(InventoryViews views)
     public SlotPopUp Slot(Transform parent)
     {
         var (window, card) = views.ModalWindow<SlotPopUp>(parent, "SlotPopUp", new Vector2(760f, 1340f));
+        SlotCard = card.GameObject;
         window.CloseButtons.Add(views.Close(card));
         window.sprites = views.Atlas;
         window._stuffDescriptionViewTemplate = new PlayerStuffDescriptionViewTemplate(views.Atlas);

@@ -11,6 +11,7 @@ using Ramparo.GeneralServices.Wallet;
 using Ramparo.UI;
 using Ramparo.UI.Inventory;
 using Ramparo.UI.Panels;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.Tests.UI.Inventory;
 
@@ -191,5 +192,82 @@ public sealed class InventoryFlowTests
         f.Driver.Frames(20);
         Assert.Equal([(0, 5), (1, 5), (0, 2), (3, 2)], ShownCells(window).Select(c => ((int)c.Data.stuffType, c.Data.rarityIndex)));
         Assert.True(window.sortInventoryButton.byRarity.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(TutorialOrder.First)]
+    [InlineData(TutorialOrder.Second)]
+    public void A_tutorial_chain_highlights_each_control_in_turn_and_calls_back_after_the_last_tap(TutorialOrder order)
+    {
+        using var f = Boot();
+        var screen = Screen(f);
+        f.Driver.Step("give gear", () =>
+        {
+            Give(f, PlayerStuffType.Weapon, 3);
+            Give(f, PlayerStuffType.TopClothes, 2);
+            Give(f, PlayerStuffType.Booster, 0);
+        });
+        f.Click(screen.pagesView.toolbarView!.buttons.Single(b => b.PageId == PageId.Inventory).Button);
+        var window = screen.GetComponentInChildren<PlayerStuffWindow>(includeInactive: true)!;
+        f.Driver.Until("the inventory shows", () => Shown(window), 60);
+        var page = (InventoryPageDefinition)screen.pagesView.Page(PageId.Inventory)!;
+        var overlay = f.Host.Scenes.FindObjectOfType<TutorialUIPanel>(includeInactive: true)!;
+        int called = 0;
+        f.Driver.Step("start the chain", () => page.TryShowTutorial(order, () => called++));
+        f.Driver.Frames(20);
+
+        if (order == TutorialOrder.First)
+        {
+            var cell = window.FirstBestNotApplied!;
+            Assert.Equal(cell.GameObject, overlay.CurrentTutorialObject);
+            f.Click(cell);
+            f.Driver.Until("the compare pop-up shows", () => Shown(window.bigStuffPopUp), 60);
+            f.Click(window.bigStuffPopUp.applyButton);
+            f.Driver.Frames(20);
+        }
+        else
+        {
+            Assert.Equal(window.applyBestButton.GameObject, overlay.CurrentTutorialObject);
+            f.Click(window.applyBestButton);
+            f.Driver.Frames(20);
+        }
+        Assert.Equal(0, called);
+
+        void Slot()
+        {
+            var slot = window.playerAppliedStuff.GetFirstReadySlot()!;
+            Assert.Equal(slot.GameObject, overlay.CurrentTutorialObject);
+            f.Click(slot);
+            f.Driver.Until("the slot pop-up shows", () => Shown(window.playerAppliedStuff.slotPopUp), 60);
+            f.Click(window.playerAppliedStuff.slotPopUp._levelUpButton);
+            f.Driver.Frames(20);
+            Assert.False(Shown(window.playerAppliedStuff.slotPopUp));
+        }
+
+        void Sell()
+        {
+            Assert.Equal(window.sellStuffButton.GameObject, overlay.CurrentTutorialObject);
+            f.Click(window.sellStuffButton);
+            f.Driver.Until("the confirm pop-up shows", () => Shown(window.confirmSellStuffPopUp), 60);
+            f.Click(window.confirmSellStuffPopUp.confirmButton);
+            f.Driver.Until("the sale result shows", () => Shown(window._sellResultWindow), 60);
+            f.Click(window._sellResultWindow.claimButton);
+            f.Driver.Frames(20);
+        }
+
+        if (order == TutorialOrder.First)
+        {
+            Slot();
+            Assert.Equal(0, called);
+            Sell();
+        }
+        else
+        {
+            Sell();
+            Assert.Equal(0, called);
+            Slot();
+        }
+        Assert.Equal(1, called);
+        Assert.True(overlay.CurrentTutorialObject == null);
     }
 }

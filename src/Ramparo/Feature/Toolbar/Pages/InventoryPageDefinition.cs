@@ -4,6 +4,7 @@ using Ramparo.Engine.Injection;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.UI.Tutorial;
 
 namespace Ramparo.Feature.Toolbar.Pages;
 
@@ -58,6 +59,14 @@ public sealed class InventoryPageDefinition : PageDefinition
     }
 
     public override void UpdateButtonLockedState() => toolbarButton.IsLocked = IsLocked;
+
+    /// <summary>Runs one of the inventory's tutorial chains when the page is built and open; the toolbar's tutors ask for it.</summary>
+    public void TryShowTutorial(TutorialOrder tutorialOrder, Action callback)
+    {
+        if (_pageController == null || IsLocked)
+            return;
+        _pageController.inventoryTutorial.TryShowTutorial(tutorialOrder, callback);
+    }
 
     /// <summary>The inventory window rebuilds itself as the page shows.</summary>
     public override void PageShowLogic()
