@@ -3,6 +3,7 @@ using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
 using Ramparo.UI.Buttons;
+using Ramparo.UI.Rewards;
 
 namespace Ramparo.UI.Inventory;
 
@@ -46,8 +47,8 @@ public sealed class InventoryPopUpsBuilder(InventoryViews views)
         costs.AddImage(views.Atlas[Engine.Sprites.EngineSprites.RoundedBox], UIPalette.Night.WithAlpha(0.75f), ImageType.Sliced, raycastTarget: false);
         window._drawingImage = UIElements.Box("Design", costs.Transform, new Vector2(-270f, 0f), new Vector2(84f, 84f)).AddImage(null, Color.White, raycastTarget: false);
         window._designsNumText = UIElements.Box("Designs", costs.Transform, new Vector2(-120f, 0f), new Vector2(200f, 80f)).AddLabel("0/0", 46f, Color.White, TextAnchor.MiddleLeft);
-        UIElements.Box("DustIcon", costs.Transform, new Vector2(60f, 0f), new Vector2(84f, 84f)).AddImage(views.Atlas[InventorySprites.Dust], Color.White, raycastTarget: false);
-        window._dustNumText = UIElements.Box("Dust", costs.Transform, new Vector2(210f, 0f), new Vector2(200f, 80f)).AddLabel("0/0", 46f, InventorySprites.DustLilac, TextAnchor.MiddleLeft);
+        UIElements.Box("DustIcon", costs.Transform, new Vector2(60f, 0f), new Vector2(84f, 84f)).AddImage(views.Atlas[RewardSprites.Dust], Color.White, raycastTarget: false);
+        window._dustNumText = UIElements.Box("Dust", costs.Transform, new Vector2(210f, 0f), new Vector2(200f, 80f)).AddLabel("0/0", 46f, RewardSprites.DustColor, TextAnchor.MiddleLeft);
         window._dustNumText.RichText = true;
         window._designsNumText.RichText = true;
 
@@ -91,8 +92,8 @@ public sealed class InventoryPopUpsBuilder(InventoryViews views)
         window.designItemUITemplate = new DesignItemUITemplate(views.Atlas);
         var dust = UIElements.Element("Dust", items.Transform);
         dust.SizeDelta = new Vector2(220f, 120f);
-        UIElements.Box("Icon", dust.Transform, new Vector2(-60f, 0f), new Vector2(100f, 100f)).AddImage(views.Atlas[InventorySprites.Dust], Color.White, raycastTarget: false);
-        window.dustText = UIElements.Box("Count", dust.Transform, new Vector2(50f, 0f), new Vector2(130f, 90f)).AddLabel("0", 54f, InventorySprites.DustLilac, TextAnchor.MiddleLeft);
+        UIElements.Box("Icon", dust.Transform, new Vector2(-60f, 0f), new Vector2(100f, 100f)).AddImage(views.Atlas[RewardSprites.Dust], Color.White, raycastTarget: false);
+        window.dustText = UIElements.Box("Count", dust.Transform, new Vector2(50f, 0f), new Vector2(130f, 90f)).AddLabel("0", 54f, RewardSprites.DustColor, TextAnchor.MiddleLeft);
         window.dustTransform = dust.Transform;
         window.claimButton = views.Button<DefaultButton>(card.Transform, "Claim", new Vector2(0f, -230f), new Vector2(420f, 150f), UIPalette.Primary, 64f);
         return window;
