@@ -14,22 +14,26 @@ namespace Ramparo.BossGameMode;
 /// The "RamparoBossMode" scene's container: the shared mode services over the boss store keys
 /// ("ResourceSpawnSpeedLevelKeyBoss", "BossModeBuffsDataKey", "TotalCoinsEarnedInLevelBoss",
 /// "MaxCoinsEarnedInLevelBoss", "SoftCurrencyRamparoBossKey", "BossBlocksDataKey"), with the boss
-/// mode's own rows as they arrive, then the boss machine, registered and confirmed through its
-/// confirm-initialisation state.
+/// mode's own rows at their places (the boss level and boss factories, both enemies controllers,
+/// the damage track and the boss rewards), then the boss machine, registered and confirmed through
+/// its confirm-initialisation state.
 /// </summary>
+/// <remarks>
+/// The general progress and the remote flags are the project's: a scene copy of the progress
+/// record would be read once at the scene's start, and whichever copy wrote last would overwrite
+/// the other's changes (a boss beaten, a level passed).
+/// </remarks>
 public sealed class RamparoBossInstaller() : ModeServicesInstaller(ModeStoreKeys.Boss)
 {
     [Inject]
     private readonly IGameModesService _gameModesService = null!;
 
-    // pending: the scene's own general progress, as the boss states arrive
     protected override void LevelServices()
     {
         Container.Bind<ILevelFactory>().To<BossLevelFactory>().NonLazy();
         Container.Bind<IBossFactory>().To<BossFactory>();
     }
 
-    // pending: the scene's own remote-flags service, as the boss states arrive
     protected override void RuntimeHolder() => Container.BindInterfacesTo<RamparoBossRuntimeService>().NonLazy();
 
     /// <summary>Both controllers live in the boss scene; the boss fight uses only the boss-mode one.</summary>

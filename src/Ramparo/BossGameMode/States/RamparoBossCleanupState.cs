@@ -1,8 +1,24 @@
+using Ramparo.BossGameMode.Services;
+using Ramparo.Core.Ramparo.States;
+using Ramparo.Data.Progress;
+using Ramparo.Gameplay.Boosters;
+using Ramparo.Gameplay.Core;
+using Ramparo.Gameplay.Enemies.Bullets;
+using Ramparo.Gameplay.Level;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.BossGameMode.States;
 
-/// <summary>Clears the boss level away when the boss mode is left. Its flow arrives with the mode's levels; until then entering it does nothing.</summary>
-public class RamparoBossCleanupState : State
+/// <summary>The boss mode is left: the boss level is taken down as after a defeat, and no state follows.</summary>
+public class RamparoBossCleanupState(
+    LevelProgressService levelProgressService,
+    IRamparoBossRuntimeService runtimeService,
+    ILevelFactory levelFactory,
+    ITowerInteractionsService towerInteractionsService,
+    IBulletsPoolService bulletsPoolService,
+    ResourceSpawnService resourceSpawnService) : State
 {
+    private readonly RamparoLevelTakedown _takedown = new(levelProgressService, runtimeService, resourceSpawnService, bulletsPoolService, levelFactory, towerInteractionsService);
+
+    public override void Enter() => _takedown.TakeDown(left: true);
 }

@@ -1,8 +1,20 @@
+using Ramparo.BossGameMode.Services;
+using Ramparo.Gameplay.Enemies;
+using Ramparo.Gameplay.Level;
 using Ramparo.Infrastructure.StateMachine;
 
 namespace Ramparo.BossGameMode.States;
 
-/// <summary>Prepares the boss mode before its first level. Its flow arrives with the mode's levels; until then entering it does nothing.</summary>
-public class RamparoBossSetupBossMode : State
+/// <summary>Once a visit: the boss-mode controller becomes the fight's enemies controller, the level mode the boss's, and the first boss level is loaded.</summary>
+public class RamparoBossSetupBossMode(BossModeController bossModeController, IRamparoBossRuntimeService runtimeService) : State
 {
+    private readonly BossModeController _bossModeController = bossModeController;
+    private readonly IRamparoBossRuntimeService _runtimeService = runtimeService;
+
+    public override void Enter()
+    {
+        _runtimeService.CurrentEnemiesController = _bossModeController;
+        _runtimeService.LevelMode = LevelMode.boss;
+        StateMachine.EnterState<RamparoBossLoadLevelState>();
+    }
 }

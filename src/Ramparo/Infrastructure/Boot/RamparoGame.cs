@@ -1,3 +1,4 @@
+using Ramparo.BossGameMode.UI;
 using Ramparo.Engine;
 using Ramparo.Engine.Assets;
 using Ramparo.Engine.Async;
@@ -130,7 +131,7 @@ public sealed class RamparoGame : IDisposable
 
     /// <summary>Every sprite the game draws, painted once into one atlas.</summary>
     public static SpriteCatalogue GameSprites(SpriteCatalogue catalogue) =>
-        InventorySprites.AddTo(RoadmapViewSprites.AddTo(RewardSprites.AddTo(TowerEditingSprites.AddTo(ToolbarSprites.AddTo(ShopSprites.AddTo(BossSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(HudSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue))))))))))))))))))))))));
+        BossModeSprites.AddTo(InventorySprites.AddTo(RoadmapViewSprites.AddTo(RewardSprites.AddTo(TowerEditingSprites.AddTo(ToolbarSprites.AddTo(ShopSprites.AddTo(BossSprites.AddTo(EnemyTowerSprites.AddTo(EnemySprites.AddTo(WeaponSprites.AddTo(GearSprites.AddTo(HealthBarSprites.AddTo(LevelSprites.AddTo(BuffSprites.AddTo(BoosterProjectileSprites.AddTo(BoosterSprites.AddTo(HeroSprites.AddTo(TowerSprites.AddTo(RoadmapSprites.AddTo(DesignSprites.AddTo(HudSprites.AddTo(UISprites.AddTo(EffectSprites.AddTo(EngineSprites.AddTo(catalogue)))))))))))))))))))))))));
 
     /// <summary>The drawing, interface and input systems; <paramref name="atlas"/> only needs the engine's sprites.</summary>
     private static DebugOverlay AddEngineSystems(GameHost host, GamePlatform platform, SpriteAtlas atlas)

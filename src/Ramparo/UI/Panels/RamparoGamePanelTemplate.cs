@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparo.BossGameMode.UI;
 using Ramparo.Engine.Rendering;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.Sprites;
@@ -20,9 +21,10 @@ namespace Ramparo.UI.Panels;
 /// at the right under them, and the daily
 /// quest's place below them. At the bottom a dark tray holds the energy counter with its refill
 /// bar at the left, the weapon boosters in the middle and the hero's larger grenade button at the
-/// right; the violet energy-for-advert button sits on the tray's edge above the energy.
+/// right; the violet energy-for-advert button sits on the tray's edge above the energy. The boss
+/// fight's screen carries the boss's damage bar in the level bar's place.
 /// </summary>
-public sealed class RamparoGamePanelTemplate(SpriteAtlas atlas, string name) : PanelTemplate<RamparoGamePanel>
+public sealed class RamparoGamePanelTemplate(SpriteAtlas atlas, string name, bool bossMode = false) : PanelTemplate<RamparoGamePanel>
 {
     public const float TrayHeight = 300f;
     public static readonly Vector2 DailyQuestAreaSize = new(960f, 270f);
@@ -52,7 +54,9 @@ public sealed class RamparoGamePanelTemplate(SpriteAtlas atlas, string name) : P
         topGroup.showDuration = 0.2f;
         topGroup.hideDuration = 0.2f;
         window._topGroup = topGroup;
-        window.LevelProgressBaseUI = LevelBar(top.Transform);
+        window.LevelProgressBaseUI = bossMode
+            ? BossLevelProgressTemplate.Build(atlas, top.Transform, new Vector2(0.5f, 1f), new Vector2(-20f, -110f))
+            : LevelBar(top.Transform);
         var coins = Coins(top.Transform);
         window.InLevelCoinsCounter = coins;
         window._hardCurrencyCounterUI = Gems(top.Transform);

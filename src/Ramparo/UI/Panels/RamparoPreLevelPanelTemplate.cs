@@ -23,7 +23,7 @@ namespace Ramparo.UI.Panels;
 /// blocks' rows of buttons right of the tower; left of it the coins-for-advert button, the
 /// energy-speed button, the add-block button and the sell bucket; the block drag over it) and a
 /// fat green start button above the toolbar, a crimson "Boss fight" face on a boss level; the shop
-/// page; the inventory, evolution and events pages), the bottom toolbar with one tab per page, the
+/// page; the inventory and evolution pages; the events page with the boss card), the bottom toolbar with one tab per page, the
 /// settings corner in the top right and the debug button. It starts hidden.
 /// </summary>
 public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTemplate<RamparoPreLevelPanel>
@@ -247,9 +247,10 @@ public sealed class RamparoPreLevelPanelTemplate(SpriteAtlas atlas) : PanelTempl
         return definition;
     }
 
-    private static EventPageDefinition EventsPage(RectTransform pagesRoot, ToolbarItemBehaviour tab)
+    private EventPageDefinition EventsPage(RectTransform pagesRoot, ToolbarItemBehaviour tab)
     {
         var definition = Page(pagesRoot, PageId.Events).GameObject.AddComponent<EventPageDefinition>();
+        definition._template = new EventPageTemplate(atlas);
         definition.toolbarButton = tab;
         definition._notification = Notification(tab);
         return definition;

@@ -54,7 +54,7 @@ public sealed class ToolbarFlowTests
         Assert.Equal((0.3f, 1.2f), Share(Tab(screen, PageId.Battle)), new ShareComparer());
         Assert.Equal((0.175f, 1f), Share(Tab(screen, PageId.Shop)), new ShareComparer());
 
-        // The events page has no content yet: its tab is locked, shakes its padlock and nothing moves.
+        // With "boss_enabled" off the events tab is locked: it shakes its padlock and nothing moves.
         var events = Tab(screen, PageId.Events);
         Assert.True(events.IsLocked);
         Assert.True(events.lockIcon.GameObject.ActiveSelf);
@@ -153,7 +153,7 @@ public sealed class ToolbarFlowTests
     [Theory]
     [InlineData(1, false, true, true)]
     [InlineData(2, false, false, true)]
-    [InlineData(2, true, false, true)]
+    [InlineData(2, true, false, false)]
     public void The_tabs_lock_by_level_and_a_page_without_content_stays_locked(int levelShowNumber, bool bossEnabled, bool shopLocked, bool eventsLocked)
     {
         using var f = Boot(levelShowNumber, remoteConfig: bossEnabled ? """{ "boss_enabled": 1 }""" : null);
@@ -167,7 +167,7 @@ public sealed class ToolbarFlowTests
         Assert.True(Tab(screen, PageId.Evolution).IsLocked);
 
         // Game code may open a locked page; a page without content or an unknown id is refused and logged.
-        screen.GoPage(PageId.Events);
+        screen.GoPage(PageId.Inventory);
         screen.GoPage((PageId)4);
         screen.GoPage(PageId.None);
         Assert.Equal(PageId.Battle, screen.pagesView.ActivePage);
