@@ -11,6 +11,7 @@ using Ramparo.Gameplay.Enemies;
 using Ramparo.Gameplay.Enemies.Bosses;
 using Ramparo.Gameplay.Tools;
 using Ramparo.GeneralServices.Wallet;
+using Ramparo.Infrastructure;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
 using Ramparo.UI.Panels;
 
@@ -129,6 +130,9 @@ public sealed class BossModeFlowTests
         f.Follow("the defeat", () => f.Modes.BossStateMachine!.ActiveState is RamparoBossDefeatState, 30);
         var paid = runtime.RewardDataToShow;
         Assert.NotNull(paid);
+        // A restart asked for during the defeat is ignored.
+        Boss<RestartService>(f).OnRestartBossCalled();
+        Assert.IsType<RamparoBossDefeatState>(f.Modes.BossStateMachine!.ActiveState);
         Assert.Equal(gems + Balance(paid, CurrencyType.HardCurrency), Boss<HardCurrencyService>(f).Amount);
 
         // The coins-x2 offer follows every boss defeat; skipping it adds nothing.
@@ -150,6 +154,19 @@ public sealed class BossModeFlowTests
         Assert.Equal(2, f.Store.GetInt(BossKey, 0));
         Assert.Equal(0, f.Store.GetInt(PlayerKeys.BossLevelIndexKey, 0));
         Assert.Equal(1, f.Store.GetInt(PlayerKeys.BossDamageRewardIndexKey, 0));
+
+        // A restart from the pre-level screen builds the level again with nothing kept for display.
+        Boss<RestartService>(f).OnRestartBossCalled();
+        f.Follow("the boss level rebuilt", () =>
+        {
+            var advert = f.Host.Scenes.FindObjectOfType<NexaroAdScreen>();
+            if (advert != null)
+                advert.Close();
+            return f.Modes.BossStateMachine!.ActiveState is RamparoBossPreLevelState;
+        }, 900);
+        f.Driver.Frames(30);
+        Assert.Null(runtime.RewardDataToShow);
+        Assert.Equal(gems + Balance(paid, CurrencyType.HardCurrency), Boss<HardCurrencyService>(f).Amount);
 
         // Back leaves for the main mode, which opens on the events page.
         f.Click(runtime.BossPreLevelPanel!.BackButton);

@@ -185,6 +185,7 @@ internal sealed class MainModeServices : IDisposable
             b.Bind<WeaponDetailGiveOutService>();
             b.Bind<IStuffDesignGiveOutService>().To<StuffDesignGiveOutService>();
             b.Bind<IPlayerStuffGiveOutService>().FromInstance(new Ramparo.Tests.GeneralServices.Rewards.RecordingGear());
+            b.Bind<Ramparo.GeneralServices.EventsWallet.IEventsWallet>().To<Ramparo.GeneralServices.EventsWallet.EventsWallet>();
         }
         else
         {

@@ -1,5 +1,3 @@
-using Ramparo.BossGameMode;
-using Ramparo.BossGameMode.States;
 using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
 using Ramparo.Engine;
@@ -44,13 +42,6 @@ public sealed class RestartServiceTests : IDisposable
         return machine;
     }
 
-    private RamparoBossStateMachine Boss()
-    {
-        var machine = _project.Container.Instantiate<RamparoBossStateMachine>();
-        _modes.BossStateMachine = machine;
-        return machine;
-    }
-
     public static TheoryData<Type, Type> MainCases => new()
     {
         { typeof(RamparoPreLevelState), typeof(RamparoReloadState) },
@@ -80,26 +71,6 @@ public sealed class RestartServiceTests : IDisposable
         Assert.Equal(expected == active ? interstitials : interstitials + 1, _services.Adverts.Interstitials.Count);
     }
 
-    public static TheoryData<Type, bool> BossCases => new()
-    {
-        { typeof(RamparoBossPreLevelState), true },
-        { typeof(RamparoBossGameLoopState), true },
-        { typeof(RamparoBossDefeatState), false },
-        { typeof(RamparoBossTotalWinState), false },
-    };
-
-    [Theory]
-    [MemberData(nameof(BossCases))]
-    public void The_boss_mode_restarts_only_from_the_pre_level_screen_or_the_fight(Type active, bool restarts)
-    {
-        var machine = Boss();
-        Enter(machine, active);
-
-        _restart.OnRestartBossCalled();
-
-        Assert.IsType(restarts ? typeof(RamparoBossCleanupAndLoadLevelState) : active, machine.ActiveState);
-    }
-
     [Fact]
     public void Without_a_machine_or_an_active_state_a_restart_does_nothing()
     {
@@ -107,12 +78,10 @@ public sealed class RestartServiceTests : IDisposable
         _restart.OnRestartBossCalled();
 
         var main = Main();
-        var boss = Boss();
         _restart.OnRestartCalled();
         _restart.OnRestartBossCalled();
 
         Assert.Null(main.ActiveState);
-        Assert.Null(boss.ActiveState);
     }
 
     private static void Enter(StateMachine machine, Type state) =>

@@ -25,7 +25,7 @@ public static class BossLevelProgressTemplate
         ui.showDuration = 0.2f;
         ui.hideDuration = 0.2f;
 
-        ui._bossNameText = UIElements.Element("BossName", bar.Transform).Place(new Vector2(0.5f, 1f), new Vector2(-30f, 44f), new Vector2(640f, 70f))
+        ui._bossNameText = UIElements.Element("BossName", bar.Transform).Place(new Vector2(0.5f, 1f), new Vector2(-30f, 84f), new Vector2(640f, 70f))
             .AddLabel(string.Empty, 54f, Color.White, outline: 0.14f);
         UIElements.Element("Track", bar.Transform).Stretch(-10f, -10f, -10f, -10f)
             .AddImage(atlas[HudSprites.Pill], UIPalette.Night.WithAlpha(0.9f), ImageType.Sliced, raycastTarget: false);

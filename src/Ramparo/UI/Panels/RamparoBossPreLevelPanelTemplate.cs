@@ -42,7 +42,7 @@ public sealed class RamparoBossPreLevelPanelTemplate(SpriteAtlas atlas) : PanelT
         window.addBlockButton = editing.AddBlock(screen);
         window.GetCoinsRewardButton = editing.CoinsForAdvert(screen);
         // Under the boss's plate, which takes the top of the screen.
-        window.GetCoinsRewardButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30f, -470f);
+        window.GetCoinsRewardButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30f, -500f);
         window.BackButton = Back(screen);
         window.StartButton = Start(screen);
         window._settingButtonsManager = screen.AddSettingButtons(atlas);
@@ -51,7 +51,7 @@ public sealed class RamparoBossPreLevelPanelTemplate(SpriteAtlas atlas) : PanelT
     /// <summary>The plate with the title, the damage bar and a hint of what the bar pays.</summary>
     private void Plate(RectTransform screen, RamparoBossPreLevelPanel window)
     {
-        var plate = UIElements.Element("BossPlate", screen.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -310f), new Vector2(880f, 250f));
+        var plate = UIElements.Element("BossPlate", screen.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(880f, 250f));
         UIElements.Element("Shadow", plate.Transform).Stretch(8f, -14f, 8f, 12f).AddImage(atlas[EngineSprites.RoundedBox], UIPalette.Shadow, ImageType.Sliced, raycastTarget: false);
         plate.AddImage(atlas[BossModeSprites.CardBack], Color.White, ImageType.Sliced, raycastTarget: false);
         window.LevelProgressBaseUI = BossLevelProgressTemplate.Build(atlas, plate.Transform, new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f));
@@ -61,7 +61,7 @@ public sealed class RamparoBossPreLevelPanelTemplate(SpriteAtlas atlas) : PanelT
 
     private DefaultButton Back(RectTransform screen)
     {
-        var element = UIElements.Element("BackButton", screen.Transform).Place(new Vector2(0f, 1f), new Vector2(170f, -110f), new Vector2(260f, 120f));
+        var element = UIElements.Element("BackButton", screen.Transform).Place(new Vector2(0f, 1f), new Vector2(30f, -40f), new Vector2(240f, 110f));
         return element.AddButton<DefaultButton>(atlas[UISprites.ButtonOff], UIPalette.Secondary, BackText, 60f);
     }
 

@@ -12,14 +12,13 @@ using Ramparo.UI.Tutorial;
 namespace Ramparo.Feature.Toolbar.Pages;
 
 /// <summary>
-/// The events page's content over a plum night: the title, and the boss card in the middle: the
+/// The events page's content over a plum night, under the coins counter: the boss card in the middle: the
 /// boss's medallion, the name line, the reward the boss pays (a chest and its count), the boss keys
 /// held (the crimson key and "1/1") and the crimson "Fight" button with the tutorial's hand and
 /// click observer. The bottom of the page is left to the toolbar.
 /// </summary>
 public sealed class EventPageTemplate(SpriteAtlas atlas) : ObjectTemplate
 {
-    public const string Title = "Boss events";
     public const string PlayText = "Fight";
 
     private static readonly Color Plum = Color.FromHex("#2A1433");
@@ -41,8 +40,6 @@ public sealed class EventPageTemplate(SpriteAtlas atlas) : ObjectTemplate
         UIElements.Element("Sky", page.Transform).Stretch().AddImage(atlas[EngineSprites.FadeDown], Haze, raycastTarget: false);
         UIElements.Box("Glow", page.Transform, new Vector2(0f, 120f), new Vector2(1300f, 1100f))
             .AddImage(atlas[EngineSprites.SoftDot], BossModeSprites.Crimson.WithAlpha(0.35f), raycastTarget: false);
-        UIElements.Element("Title", page.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(700f, 110f))
-            .AddLabel(Title, 68f, UIPalette.Gold, outline: 0.12f);
 
         var (view, card) = Card(page);
         controller._startBossButton = view;
@@ -51,20 +48,20 @@ public sealed class EventPageTemplate(SpriteAtlas atlas) : ObjectTemplate
 
     private (BossModeView View, RectTransform Card) Card(RectTransform page)
     {
-        var card = UIElements.Box("BossCard", page.Transform, new Vector2(0f, 90f), new Vector2(840f, 1080f));
+        var card = UIElements.Box("BossCard", page.Transform, new Vector2(0f, 60f), new Vector2(840f, 1080f));
         UIElements.Element("Shadow", card.Transform).Stretch(10f, -16f, 10f, 14f).AddImage(atlas[EngineSprites.RoundedBox], UIPalette.Shadow, ImageType.Sliced, raycastTarget: false);
         card.AddImage(atlas[BossModeSprites.CardBack], Color.White, ImageType.Sliced, raycastTarget: false);
         var view = card.GameObject.AddComponent<BossModeView>();
 
-        view._bossIcon = UIElements.Element("BossIcon", card.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(400f))
+        view._bossIcon = UIElements.Element("BossIcon", card.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(380f))
             .AddImage(null, Color.White, raycastTarget: false);
-        view._bossNameText = UIElements.Element("BossName", card.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -510f), new Vector2(760f, 100f))
+        view._bossNameText = UIElements.Element("BossName", card.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -460f), new Vector2(760f, 100f))
             .AddLabel(string.Empty, 72f, Color.White, outline: 0.14f);
 
-        view._rewardsCount = InfoRow(card, "Reward", new Vector2(0f, -640f), atlas[HudSprites.Chest], 120f);
-        view._attempts = InfoRow(card, "Boss keys", new Vector2(0f, -770f), atlas[BossModeSprites.BossKey], 100f);
+        view._rewardsCount = InfoRow(card, "Reward", new Vector2(0f, -590f), atlas[HudSprites.Chest], 120f);
+        view._attempts = InfoRow(card, "Boss keys", new Vector2(0f, -720f), atlas[BossModeSprites.BossKey], 100f);
 
-        var play = UIElements.Element("PlayButton", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 170f));
+        var play = UIElements.Element("PlayButton", card.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(520f, 170f));
         view.PlayButton = play.AddButton<DefaultButton>(atlas[UISprites.ButtonOff], BossModeSprites.Crimson, PlayText, 90f);
         return (view, card);
     }
