@@ -171,7 +171,7 @@ public sealed class ToolbarFlowTests
         screen.GoPage((PageId)4);
         screen.GoPage(PageId.None);
         Assert.Equal(PageId.Battle, screen.pagesView.ActivePage);
-        Assert.Contains(f.Console.Lines, l => l.Contains("The Events page has no content yet", StringComparison.Ordinal));
+        Assert.Contains(f.Console.Lines, l => l.Contains("The Inventory page has no content yet", StringComparison.Ordinal));
         Assert.Contains(f.Console.Lines, l => l.Contains("The pre-level screen has no page 4", StringComparison.Ordinal));
         screen.GoPage(PageId.Shop);
         Assert.Equal(PageId.Shop, screen.pagesView.ActivePage);
