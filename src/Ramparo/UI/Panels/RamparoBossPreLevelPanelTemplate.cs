@@ -67,7 +67,7 @@ public sealed class RamparoBossPreLevelPanelTemplate(SpriteAtlas atlas) : PanelT
 
     private DefaultButton Start(RectTransform screen)
     {
-        var element = UIElements.Element("StartButton", screen.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(580f, 180f));
+        var element = UIElements.Element("StartButton", screen.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(580f, 180f));
         return element.AddButton<DefaultButton>(atlas[UISprites.ButtonOff], BossModeSprites.Crimson, StartText, 96f);
     }
 }
