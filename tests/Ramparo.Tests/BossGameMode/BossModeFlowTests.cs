@@ -67,6 +67,16 @@ public sealed class BossModeFlowTests
         return controller.Boss!;
     }
 
+    /// <summary>Waits for the rewards window to reveal what a chest paid and claims it.</summary>
+    private static void ClaimChest(BootedGame f)
+    {
+        var panel = Boss<IRamparoBossRuntimeService>(f).RewardPanel!;
+        var claim = panel._claimButton;
+        f.Follow("the epic chest's cards", () => panel.Views.CurrencyRewardViews.Count > 0 && claim.Transform.LocalScale.X >= 1f, 600);
+        f.Click(claim);
+        f.Follow("the chest claimed", () => panel.GetComponent<Ramparo.Engine.UI.CanvasGroup>()!.Alpha == 0f, 120);
+    }
+
     private static int Balance(RewardData? paid, CurrencyType type) =>
         paid is null ? 0 : paid.CurrencyRewards.Where(r => r.CurrencyType == type).Sum(r => r.Count);
 
@@ -101,6 +111,11 @@ public sealed class BossModeFlowTests
         Assert.NotEmpty(win.LastPayment.CurrencyRewards);
         Assert.Equal(gems + Balance(win.LastPayment, CurrencyType.HardCurrency), Boss<HardCurrencyService>(f).Amount);
         Assert.Equal(0, f.Store.GetInt(PlayerKeys.SoftCurrencyRamparoBossKey, 0));
+
+        // The epic chest shows what was paid; claiming it pays nothing more.
+        int paidGems = Boss<HardCurrencyService>(f).Amount;
+        ClaimChest(f);
+        Assert.Equal(paidGems, Boss<HardCurrencyService>(f).Amount);
 
         f.Follow("back in the main mode", () => f.Global.ActiveState is LoadRamparoState
             && f.Modes.RamparoStateMachine is { Initialized: true, ActiveState: RamparoPreLevelState }, 1200);
@@ -147,7 +162,9 @@ public sealed class BossModeFlowTests
                 advert.Close();
             return f.Modes.BossStateMachine!.ActiveState is RamparoBossPreLevelState;
         }, 900);
-        f.Driver.Frames(60);
+        // The boss screen shows the defeat's stages in the epic chest; they were paid already.
+        ClaimChest(f);
+        f.Driver.Frames(30);
         Assert.Null(runtime.RewardDataToShow);
         // Nothing was paid twice, the key is kept and the track goes on from the next stage.
         Assert.Equal(gems + Balance(paid, CurrencyType.HardCurrency), Boss<HardCurrencyService>(f).Amount);

@@ -2,7 +2,7 @@ using Ramparo.BossGameMode.Services;
 using Ramparo.Engine.Async;
 using Ramparo.Engine.Injection;
 using Ramparo.GeneralServices.Ads;
-using Ramparo.GeneralServices.Rewards;
+using Ramparo.GeneralServices.LevelWon;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Global;
 using Ramparo.Infrastructure.StateMachine;
@@ -24,7 +24,7 @@ public class RamparoBossDefeatState(
     IPanelService panelService,
     IInstantiator container,
     IRamparoBossRewardsService bossRewardsService,
-    IGlobalRewardsService globalRewardsService,
+    LevelWonService levelWonService,
     IWaits waits) : State, IFixedUpdatableState
 {
     private readonly InLevelCoinsService _inLevelCoinsService = inLevelCoinsService;
@@ -32,7 +32,7 @@ public class RamparoBossDefeatState(
     private readonly IPanelService _panelService = panelService;
     private readonly IInstantiator _container = container;
     private readonly IRamparoBossRewardsService _bossRewardsService = bossRewardsService;
-    private readonly IGlobalRewardsService _globalRewardsService = globalRewardsService;
+    private readonly LevelWonService _levelWonService = levelWonService;
     private readonly IWaits _waits = waits;
     private readonly EntryFlowToken _flow = new();
 
@@ -70,10 +70,7 @@ public class RamparoBossDefeatState(
     /// </summary>
     private void PayDamageStages()
     {
-        var rewards = _bossRewardsService.GetRewardDataFromDamageService();
-        if (rewards is not null)
-            _globalRewardsService.ApplyReward(rewards);
-        _runtimeService.RewardDataToShow = rewards;
+        _runtimeService.RewardDataToShow = _levelWonService.PayRewards(_bossRewardsService.GetRewardDataFromDamageService());
     }
 
     private async Task OfferCoinsX2(CancellationToken token)

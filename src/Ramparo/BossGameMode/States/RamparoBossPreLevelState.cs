@@ -12,7 +12,8 @@ using Ramparo.Infrastructure.GlobalStateMachine;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
 using Ramparo.Infrastructure.StateMachine;
 using Ramparo.Infrastructure.UI;
-using Ramparo.Packages.Logging;
+using Ramparo.GeneralServices.LevelWon;
+using Ramparo.Feature.Shop;
 using Ramparo.UI.CoinFlight;
 using Ramparo.UI.Panels;
 
@@ -34,7 +35,7 @@ public class RamparoBossPreLevelState(
     InLevelCoinsService inLevelCoinsService,
     BoosterService boosterService,
     GameStateMachine gameStateMachine,
-    Log.Level log,
+    LevelWonService levelWonService,
     IAudioService audioService,
     PortalNewLevelCheck portalNewLevelCheck,
     IWaits waits) : State
@@ -50,7 +51,7 @@ public class RamparoBossPreLevelState(
     private readonly InLevelCoinsService _inLevelCoinsService = inLevelCoinsService;
     private readonly BoosterService _boosterService = boosterService;
     private readonly GameStateMachine _gameStateMachine = gameStateMachine;
-    private readonly Log.Level _log = log;
+    private readonly LevelWonService _levelWonService = levelWonService;
     private readonly IAudioService _audioService = audioService;
     private readonly PortalNewLevelCheck _portalNewLevelCheck = portalNewLevelCheck;
     private readonly IWaits _waits = waits;
@@ -92,7 +93,7 @@ public class RamparoBossPreLevelState(
             rewardShown = true;
             await _waits.Seconds(DELAY_BEFORE_REWARDS, token);
             _runtimeService.RewardDataToShow = null;
-            ShowPaidRewards(paid);
+            await _levelWonService.ShowRewardsWithChest(paid, ChestType.Epic, token);
         }
         int saved = _inLevelCoinsService.SavedCoinsAmountToGiveOut;
         if (saved >= 1)
@@ -138,10 +139,6 @@ public class RamparoBossPreLevelState(
         await curtain.ShowAsync();
         _gameStateMachine.EnterState<LoadRamparoState>();
     }
-
-    // pending: the rewards window's chest, as the level-won chest flows arrive
-    private void ShowPaidRewards(RewardData paid) =>
-        _log.Info("The last defeat's damage-stage rewards were paid ({0} currencies); no chest shows them yet.", paid.CurrencyRewards.Count);
 
     private void RemoveListeners(RamparoBossPreLevelPanel panel)
     {

@@ -6,12 +6,12 @@ using Ramparo.Engine.Storage;
 using Ramparo.Gameplay.Boosters;
 using Ramparo.Gameplay.Core;
 using Ramparo.GeneralServices.EventsWallet;
-using Ramparo.GeneralServices.Rewards;
+using Ramparo.GeneralServices.LevelWon;
+using Ramparo.Feature.Shop;
 using Ramparo.GeneralServices.Wallet;
 using Ramparo.Infrastructure.GlobalStateMachine;
 using Ramparo.Infrastructure.GlobalStateMachine.States;
 using Ramparo.Infrastructure.StateMachine;
-using Ramparo.Packages.Logging;
 
 namespace Ramparo.BossGameMode.States;
 
@@ -37,13 +37,12 @@ public class RamparoBossTotalWinState(
     IRamparoBossDamageService damageService,
     IEventsWallet eventsWallet,
     IRamparoBossRewardsService bossRewardsService,
-    IGlobalRewardsService globalRewardsService,
+    LevelWonService levelWonService,
     ResourceSpawnService resourceSpawnService,
     BuffService buffService,
     GameStateMachine gameStateMachine,
     IKeyValueStore store,
-    IWaits waits,
-    Log.Level log) : State, IFixedUpdatableState
+    IWaits waits) : State, IFixedUpdatableState
 {
     /// <summary>Wait between the boss's fall and the reward chest.</summary>
     public const float DELAY_BEFORE_CHEST = 1.5f;
@@ -57,13 +56,12 @@ public class RamparoBossTotalWinState(
     private readonly IRamparoBossDamageService _damageService = damageService;
     private readonly IEventsWallet _eventsWallet = eventsWallet;
     private readonly IRamparoBossRewardsService _bossRewardsService = bossRewardsService;
-    private readonly IGlobalRewardsService _globalRewardsService = globalRewardsService;
+    private readonly LevelWonService _levelWonService = levelWonService;
     private readonly ResourceSpawnService _resourceSpawnService = resourceSpawnService;
     private readonly BuffService _buffService = buffService;
     private readonly GameStateMachine _gameStateMachine = gameStateMachine;
     private readonly IKeyValueStore _store = store;
     private readonly IWaits _waits = waits;
-    private readonly Log.Level _log = log;
     private readonly EntryFlowToken _flow = new();
 
     /// <summary>What the last win paid (the damage stages and the boss's rewards); null when it paid nothing.</summary>
@@ -83,11 +81,10 @@ public class RamparoBossTotalWinState(
         _store.InTransaction(() =>
         {
             // The bundle is made before the progress moves: both parts are balanced for this boss's index.
-            rewards = _bossRewardsService.GetRewardDataFromDamageService() + _bossRewardsService.GetBossReward();
+            var bundle = _bossRewardsService.GetRewardDataFromDamageService() + _bossRewardsService.GetBossReward();
             _buffService.DeleteSave();
             _eventsWallet.Get(CurrencyType.BossKey).TrySpendOne();
-            if (rewards is not null)
-                _globalRewardsService.ApplyReward(rewards);
+            rewards = _levelWonService.PayRewards(bundle);
             _generalProgressService.BossLevelPassed += 1;
             _generalCoinsService.Reset();
             config.IncrementIndex(_store);
@@ -102,8 +99,7 @@ public class RamparoBossTotalWinState(
         if (hero != null)
             hero.PreDestroyState();
         await _waits.Seconds(DELAY_BEFORE_CHEST, token);
-        if (rewards is not null)
-            ShowPaidRewards(rewards);
+        await _levelWonService.ShowRewardsWithChest(rewards, ChestType.Epic, token);
         StopFight();
         var curtain = _runtimeService.FinalCurtain;
         if (curtain != null)
@@ -111,10 +107,6 @@ public class RamparoBossTotalWinState(
         token.ThrowIfCancellationRequested();
         _gameStateMachine.EnterState<LoadRamparoState>();
     }
-
-    // pending: the rewards window's epic chest, as the level-won chest flows arrive
-    private void ShowPaidRewards(RewardData paid) =>
-        _log.Info("The beaten boss's rewards were paid ({0} currencies); no chest shows them yet.", paid.CurrencyRewards.Count);
 
     /// <summary>The tower stops and its weapons stand down, the coin flights' panel goes, and the blocks' state follows the emptied build.</summary>
     private void StopFight()
