@@ -56,10 +56,10 @@ public sealed class PanelServiceTests
     public void A_warmed_panel_opens_at_once()
     {
         using var f = new UiFixture();
-        var first = f.Panels.GetPanel<RamparoBossPreLevelPanel>(PanelName.BossPreLevelPanel);
+        var first = f.Panels.GetPanel<BadConnectionPanel>(PanelName.BadConnection);
         Assert.True(first.IsCompletedSuccessfully);
-        Assert.True(f.Panels.IsPanelExist(PanelName.BossPreLevelPanel));
-        var second = f.Panels.GetPanel<RamparoBossPreLevelPanel>(PanelName.BossPreLevelPanel);
+        Assert.True(f.Panels.IsPanelExist(PanelName.BadConnection));
+        var second = f.Panels.GetPanel<BadConnectionPanel>(PanelName.BadConnection);
         Assert.Same(f.Await("first", first), f.Await("second", second));
         Assert.Single(f.LivePanels);
         Assert.Empty(f.Console.Lines);
@@ -108,12 +108,12 @@ public sealed class PanelServiceTests
 
         for (int i = 0; i < 2; i++)
         {
-            f.Await("open the boss pre-level screen", f.Panels.GetPanel<RamparoBossPreLevelPanel>(PanelName.BossPreLevelPanel));
-            f.Panels.DestroyPanel<RamparoBossPreLevelPanel>();
+            f.Await("open the bad-connection window", f.Panels.GetPanel<BadConnectionPanel>(PanelName.BadConnection));
+            f.Panels.DestroyPanel<BadConnectionPanel>();
             f.Driver.Frames(1);
         }
-        Assert.Equal(1, f.Catalogue.LoadCount("RamparoBossPreLevelPanel"));
-        Assert.Equal(1, f.Loads.ReferenceCount(new AssetReference("RamparoBossPreLevelPanel")));
+        Assert.Equal(1, f.Catalogue.LoadCount("BadConnectionPanel"));
+        Assert.Equal(1, f.Loads.ReferenceCount(new AssetReference("BadConnectionPanel")));
     }
 
     [Fact]
@@ -259,7 +259,7 @@ public sealed class PanelServiceTests
     }
 
     [Fact]
-    public void The_loading_panel_opens_covering_everything_and_a_placeholder_opens_hidden_until_shown()
+    public void The_loading_panel_opens_covering_everything_and_a_warmed_window_opens_hidden_until_shown()
     {
         using var f = new UiFixture();
         var root = f.Factory.UIRoot.GameObject.GetComponent<Canvas>()!;
@@ -274,7 +274,7 @@ public sealed class PanelServiceTests
         f.Driver.Frames(1);
         Assert.True(f.Events.IsPointerOverUi);
 
-        var roadmap = f.Await("a placeholder", f.Panels.GetPanel<RamparoBossPreLevelPanel>(PanelName.BossPreLevelPanel));
+        var roadmap = f.Await("a window", f.Panels.GetPanel<BadConnectionPanel>(PanelName.BadConnection));
         var hidden = roadmap.GetComponent<CanvasGroup>()!;
         Assert.Equal((0f, false, false), (hidden.Alpha, hidden.Interactable, hidden.BlocksRaycasts));
         roadmap.Show();
