@@ -167,11 +167,11 @@ public sealed class ToolbarFlowTests
         Assert.True(Tab(screen, PageId.Evolution).IsLocked);
 
         // Game code may open a locked page; a page without content or an unknown id is refused and logged.
-        screen.GoPage(PageId.Inventory);
+        screen.GoPage(PageId.Evolution);
         screen.GoPage((PageId)4);
         screen.GoPage(PageId.None);
         Assert.Equal(PageId.Battle, screen.pagesView.ActivePage);
-        Assert.Contains(f.Console.Lines, l => l.Contains("The Inventory page has no content yet", StringComparison.Ordinal));
+        Assert.Contains(f.Console.Lines, l => l.Contains("The Evolution page has no content yet", StringComparison.Ordinal));
         Assert.Contains(f.Console.Lines, l => l.Contains("The pre-level screen has no page 4", StringComparison.Ordinal));
         screen.GoPage(PageId.Shop);
         Assert.Equal(PageId.Shop, screen.pagesView.ActivePage);
