@@ -106,7 +106,8 @@ public class RamparoPreLevelState(
         await GiveOutSavedCoins(token);
         _inLevelCoinsService.ResetCoinsInCurrentAttempt();
         await CloseLoadingScreen();
-        // pending: the stage rewards of the last attempt claimed and shown in a chest, as the level-won chest arrives
+        // pending: the stage rewards of the last attempt claimed and shown in the stage chest, then the first
+        // inventory tutorial, as the pre-level tutorials arrive
         preLevelPanel.UpdateButtonsLockedState();
         // pending: the pre-level tutorials started, as they arrive
 
