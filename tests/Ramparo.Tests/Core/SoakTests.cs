@@ -1,10 +1,10 @@
 using System.Numerics;
-using Ramparo.Core.Ramparo;
 using Ramparo.Core.Ramparo.States;
+using Ramparo.Engine.Publisher;
 using Ramparo.Engine.Scenes;
 using Ramparo.Engine.UI;
 using Ramparo.Tests.UI;
-using Ramparo.UI.Panels;
+using Ramparo.UI.Buttons;
 
 namespace Ramparo.Tests.Core;
 
@@ -24,7 +24,7 @@ public sealed class SoakTests
     [Fact]
     public void Random_play_for_minutes_reports_nothing_logs_no_error_and_leaves_no_objects_behind_between_levels()
     {
-        using var game = BootedGame.AtPreLevel(new BootOptions { RemoteConfig = """{ "sounds_enabled": 1, "daily_quest_enabled": 1 }""" });
+        using var game = BootedGame.AtPreLevel(new BootOptions { Production = true, RemoteConfig = """{ "sounds_enabled": 1, "daily_quest_enabled": 1 }""" });
         var random = new Random(Seed);
         var window = new Vector2(540f, 960f);
         var objectsAtPreLevel = new List<int>();
@@ -49,9 +49,9 @@ public sealed class SoakTests
 
             // A gesture: somewhere on the window (or the start button, when it is up), held a few
             // frames to a second, sometimes dragged.
-            var start = StartButton(game);
-            game.Pointer.PointerPosition = start is not null && random.NextDouble() < 0.2
-                ? UiFixture.ScreenCentre(start)
+            var control = random.NextDouble() < 0.2 ? SomeButton(game, random) : null;
+            game.Pointer.PointerPosition = control is not null
+                ? UiFixture.ScreenCentre(control)
                 : new Vector2(random.NextSingle() * window.X, random.NextSingle() * window.Y);
             game.Pointer.Press();
             var hold = random.Next(1, 60);
@@ -75,13 +75,16 @@ public sealed class SoakTests
         Assert.All(objectsAtPreLevel.Skip(2), count => Assert.True(count <= objectsAtPreLevel[1], $"Objects at each pre-level screen: {string.Join(", ", objectsAtPreLevel)}."));
     }
 
-    private static RectTransform? StartButton(BootedGame game)
+    /// <summary>One of the buttons a player could press now (Start, a Claim, an advert's Close, a tab...), or none.</summary>
+    private static RectTransform? SomeButton(BootedGame game, Random random)
     {
-        var panel = game.Main<IRamparoRuntimeService>().PreLevelPanel;
-        if (panel == null)
+        var buttons = new List<BaseButton>();
+        game.Host.Scenes.FindObjectsOfType(buttons);
+        buttons.RemoveAll(static b => !b.IsVisibleAndInteractable);
+        var advert = game.Host.Scenes.FindObjectOfType<NexaroAdScreen>();
+        if (advert != null)
             return null;
-        var button = panel.GetComponent<RamparoPreLevelPanel>()!.StartButton;
-        return button.IsVisibleAndInteractable ? button.GetComponent<RectTransform>() : null;
+        return buttons.Count == 0 ? null : buttons[random.Next(buttons.Count)].GetComponent<RectTransform>();
     }
 
     /// <summary>
